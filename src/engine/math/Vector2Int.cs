@@ -1,0 +1,4 @@
+namespace SkarnVale.Engine;
+
+/// <summary>A size or position in whole pixels.</summary>
+public readonly record struct Vector2Int(int X, int Y);
