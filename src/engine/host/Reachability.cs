@@ -1,0 +1,9 @@
+namespace SkarnVale.Engine;
+
+/// <summary>How the device reaches the internet.</summary>
+public enum Reachability
+{
+    NotReachable,
+    CarrierData,
+    LocalNetwork,
+}

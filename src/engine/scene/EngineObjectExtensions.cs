@@ -1,0 +1,10 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace SkarnVale.Engine;
+
+/// <summary>Tests on references that may be null.</summary>
+public static class EngineObjectExtensions
+{
+    /// <summary>Whether the reference is set and what it refers to has not been destroyed.</summary>
+    public static bool IsAlive([NotNullWhen(true)] this EngineObject? target) => target is { IsDestroyed: false };
+}
