@@ -1,4 +1,3 @@
-using System.CommandLine;
+using SkarnVale.Tool;
 
-var root = new RootCommand("Packs, serves and inspects SkarnVale's content.");
-return await root.Parse(args).InvokeAsync();
+return await CommandLine.RunAsync(args, Console.Out, Console.Error);
