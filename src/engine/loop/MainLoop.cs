@@ -27,6 +27,7 @@ public static class MainLoop
         Wait.ResumeDue();
         BehaviourSchedule.Update();
         Routine.StepAll();
+        Tween.StepAll();
 
         MainThread.RunPosted(LoopPhase.LateUpdate);
         BehaviourSchedule.LateUpdate();
