@@ -37,7 +37,7 @@ internal sealed class TestHost
 
     /// <summary>
     /// Starts the engine as an Android phone of 1136 by 640 with an empty scene and an empty data folder. Its application
-    /// package holds only the build settings.
+    /// package holds the build settings and the built-in resources.
     /// </summary>
     public static TestHost Start(Func<HostSetup, HostSetup>? adjust = null)
     {
@@ -138,6 +138,22 @@ internal sealed class TestHost
         File.WriteAllBytes(Path.Combine(folder, name + ".png"), png.AsSpan());
     }
 
+    /// <summary>Adds a built-in resource to the application package, or replaces one without touching the repository's.</summary>
+    public void AddResource(string path, byte[] content) =>
+        AtomicFile.Write(Path.Combine(App.PackagePath, BuiltInResources.FolderName, path), content);
+
+    private static void LinkResources(string package)
+    {
+        string source = Repository.PathOf("content/" + BuiltInResources.FolderName);
+        string target = Directory.CreateDirectory(Path.Combine(package, BuiltInResources.FolderName)).FullName;
+        foreach (string file in Directory.Exists(source) ? Directory.GetFiles(source, "*", SearchOption.AllDirectories) : [])
+        {
+            string link = Path.Combine(target, Path.GetRelativePath(source, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(link)!);
+            File.CreateSymbolicLink(link, file);
+        }
+    }
+
     private static string ReadShared(string path)
     {
         using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
@@ -149,6 +165,7 @@ internal sealed class TestHost
         string package = Directory.CreateDirectory(_folder.PathOf("app")).FullName;
         var settings = BuildSettings.Read(Repository.PathOf("content")) with { CipherKey = "0123456789abcdef0123456789abcdef" };
         settings.Write(package);
+        LinkResources(package);
 
         return new HostSetup
         {
