@@ -1,0 +1,154 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Runtime.CompilerServices;
+using SkarnVale.Engine;
+
+/// <summary>
+/// The log: levelled lines in a daily file, with the engine's own errors, warnings and exceptions mirrored into it.
+/// Any thread may log.
+/// </summary>
+public static class EDebug
+{
+    private const bool SHOW_STACK = true;
+
+    // The frames of Caller or Frames and of the operation that called it. None of these may be inlined.
+    private const int OwnFrames = 2;
+
+    public static string DebugFilterStr = "";
+    public static Action<string, string, string> recordException = (_, _, _) => { };
+
+    private static readonly LogWriter m_logWriter;
+
+    private static LogLevel _currentLogLevels =
+        LogLevel.INFO | LogLevel.WARNING | LogLevel.ASSERT | LogLevel.ERROR | LogLevel.EXCEPT | LogLevel.CRITICAL;
+
+    static EDebug()
+    {
+        m_logWriter = new LogWriter();
+        EngineLog.Logged += entry => ProcessExceptionReport(entry.Message, entry.StackTrace, entry.Kind);
+    }
+
+    /// <summary>The levels that are written.</summary>
+    public static LogLevel CurrentLogLevels
+    {
+        get => _currentLogLevels;
+        set => _currentLogLevels = value;
+    }
+
+    public static bool IsEnableLog => IsEnabled(LogLevel.INFO);
+
+    public static bool IsEnableAssert => IsEnabled(LogLevel.ASSERT);
+
+    private static string Now => Clock.LocalNow.ToString("yyyy-MM-dd HH:mm:ss,fff", CultureInfo.InvariantCulture);
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    public static void Log(object? message, bool isShowStack = SHOW_STACK)
+    {
+        if (IsEnableLog)
+            Log($"{Now} [INFO]: {Caller(isShowStack)}{TextOf(message)}", LogLevel.INFO);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    public static void LogWarning(object? message, bool isShowStack = SHOW_STACK)
+    {
+        if (IsEnabled(LogLevel.WARNING))
+            Log($"{Now} [WARNING]: {Caller(isShowStack)}{TextOf(message)}", LogLevel.WARNING);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    public static void LogAssert(bool condition, object? message, bool isShowStack = SHOW_STACK)
+    {
+        if (IsEnableAssert && !condition)
+            Log($"{Now} [Assert]: {Caller(isShowStack)}{TextOf(message)}", LogLevel.ASSERT);
+    }
+
+    /// <summary>Also an error on the engine's console, and so an error report.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    public static void LogError(object? message, bool isShowStack = SHOW_STACK)
+    {
+        if (IsEnabled(LogLevel.ERROR))
+            Log($"{Now} [ERROR]: {TextOf(message)}\n{Frames(isShowStack)}", LogLevel.ERROR, writeEditorLog: true);
+    }
+
+    /// <summary>For what must be in every log without being an error.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    public static void Critical(object? message, bool isShowStack = SHOW_STACK)
+    {
+        if (IsEnabled(LogLevel.CRITICAL))
+            Log($"{Now} [CRITICAL]: {TextOf(message)}\n{Frames(isShowStack)}", LogLevel.CRITICAL, writeEditorLog: true);
+    }
+
+    /// <summary>Records a handled exception without counting it as an uncaught one.</summary>
+    public static void Except(Exception ex, object? message = null)
+    {
+        if (!IsEnabled(LogLevel.EXCEPT))
+            return;
+
+        var innermost = ex;
+        while (innermost.InnerException != null)
+            innermost = innermost.InnerException;
+
+        string lead = message == null ? "" : TextOf(message) + "\n";
+        Log($"{Now} [EXCEPT]: {lead}{ex.Message}{innermost.StackTrace}", LogLevel.CRITICAL, writeEditorLog: true);
+    }
+
+    /// <summary>Hands an exception to the engine's exception log, where it counts as an uncaught one.</summary>
+    public static void LogException(object message)
+    {
+        if (IsEnabled(LogLevel.EXCEPT))
+            EngineLog.Exception(message as Exception ?? new Exception(TextOf(message)));
+    }
+
+    /// <summary>Closes the log file.</summary>
+    public static void Release() => m_logWriter.Release();
+
+    private static bool IsEnabled(LogLevel level) => (_currentLogLevels & level) != 0;
+
+    private static void Log(string message, LogLevel level, bool writeEditorLog = false) =>
+        m_logWriter.WriteLog(message, level, writeEditorLog);
+
+    private static void ProcessExceptionReport(string message, string stackTrace, LogKind type)
+    {
+        var level = type switch
+        {
+            LogKind.Error => LogLevel.ERROR,
+            LogKind.Warning => LogLevel.WARNING,
+            LogKind.Exception => LogLevel.EXCEPT,
+            _ => LogLevel.NONE,
+        };
+
+        if (IsEnabled(level))
+            Log($" [SYS_{level}]: {message}\n{stackTrace}", level);
+    }
+
+    private static string? TextOf(object? message)
+    {
+        try
+        {
+            return message switch
+            {
+                null => "Null",
+                IFormattable formattable => formattable.ToString(null, CultureInfo.InvariantCulture),
+                _ => message.ToString(),
+            };
+        }
+        catch (Exception e)
+        {
+            // Logging never throws to its caller, even for a value that cannot describe itself.
+            return $"{message!.GetType().Name} ({e.Message})";
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static string Caller(bool wanted) => !wanted ? "" : new StackFrame(OwnFrames, false).GetMethod() switch
+    {
+        null => "method null  ",
+        { ReflectedType: null } => "method.ReflectedType null  ",
+        { ReflectedType.Name: null } => "method.ReflectedType.Name null  ",
+        { Name: null } => "method.Name null  ",
+        var method => $"{method.ReflectedType.Name}.{method.Name}(): ",
+    };
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static string Frames(bool wanted) => wanted ? new StackTrace(OwnFrames, false).ToString() : "";
+}
