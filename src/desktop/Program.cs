@@ -1,4 +1,3 @@
-using System.CommandLine;
+using SkarnVale.Desktop;
 
-var root = new RootCommand("SkarnVale.");
-return root.Parse(args).Invoke();
+return GameCommand.Run(args, Game.Run);

@@ -1,0 +1,54 @@
+using System.Runtime.InteropServices;
+using SkarnVale.Engine;
+using Tarquell;
+
+namespace SkarnVale.Desktop;
+
+/// <summary>Puts the engine, the client and a display together, and runs frames until the game quits.</summary>
+internal static class Game
+{
+    public static void Run(GameOptions options)
+    {
+        if (!File.Exists(Path.Combine(options.AppFolder, BuildSettings.FileName)))
+            throw new IOException($"{options.AppFolder} is not an application package: it has no {BuildSettings.FileName}.");
+
+        var settings = BuildSettings.Read(options.AppFolder);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
+        using IDisplay display = options.Headless ? new NoDisplay(options.Size) : new GameWindow("SkarnVale", options.Size);
+
+        MainLoop.Start(new HostSetup
+        {
+            PackagePath = options.AppFolder,
+            DataPath = options.DataFolder,
+            AppIdentifier = settings.AppIdentifier,
+            AppVersion = settings.AppVersion,
+            Device = ThisDevice.As(options.Device),
+            ScreenSize = display.Size,
+            Console = Print,
+            OpenPage = display.OpenPage,
+        });
+
+        try
+        {
+            for (var pacer = new FramePacer(); !App.QuitRequested; pacer.WaitForNextFrame(App.TargetFrameRate))
+                display.RunFrame();
+        }
+        finally
+        {
+            MainLoop.Shutdown();
+        }
+    }
+
+    private static void QuitInOrder(PosixSignalContext signal)
+    {
+        signal.Cancel = true;
+        App.Quit();
+    }
+
+    private static void Print(LogEntry entry)
+    {
+        var stream = entry.Kind == LogKind.Info ? Console.Out : Console.Error;
+        stream.WriteLine(entry.Kind == LogKind.Exception ? $"{entry.Message}\n{entry.StackTrace}" : entry.Message);
+    }
+}
