@@ -41,6 +41,12 @@ public sealed partial record BuildSettings
 
     public required string FurtherEditionIdentifier { get; init; }
 
+    public required ChannelSettings Channels { get; init; }
+
+    public required AnalyticsSettings Analytics { get; init; }
+
+    public required CrashReportSettings CrashReport { get; init; }
+
     public required IReadOnlyDictionary<string, string> Servers { get; init; }
 
     /// <summary>Reads the settings file of the folder.</summary>

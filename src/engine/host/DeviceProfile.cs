@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace SkarnVale.Engine;
 
 /// <summary>The device that the host reports.</summary>
@@ -8,6 +10,9 @@ public sealed record DeviceProfile
     public required string Model { get; init; }
 
     public required string UniqueId { get; init; }
+
+    /// <summary>The operating system's name and version, for people to read.</summary>
+    public string SystemDescription { get; init; } = RuntimeInformation.OSDescription;
 
     public int ProcessorCount { get; init; } = Environment.ProcessorCount;
 

@@ -1,3 +1,5 @@
+using SkarnVale.Engine.Native;
+
 namespace SkarnVale.Engine;
 
 /// <summary>What a host (the window, a headless run, a test) gives the engine to stand on.</summary>
@@ -19,6 +21,9 @@ public sealed record HostSetup
 
     /// <summary>The source of both the monotonic clock and the calendar.</summary>
     public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    /// <summary>The native code and the SDKs behind the bridge.</summary>
+    public NativeServices Native { get; init; } = new();
 
     /// <summary>Receives everything the engine logs, on the thread that logs it.</summary>
     public required Action<LogEntry> Console { get; init; }
