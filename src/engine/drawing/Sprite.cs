@@ -1,10 +1,14 @@
 using System.Numerics;
+using SkiaSharp;
 
 namespace SkarnVale.Engine;
 
 /// <summary>A rectangle of a texture, with the border that stays unstretched when it is drawn nine-sliced.</summary>
 public sealed class Sprite(Texture texture, Rect rect, Insets border = default) : Asset
 {
+    private SKImage? _cut;
+    private SKImage? _cutFrom;
+
     public Sprite(Texture texture)
         : this(texture, new Rect(0, 0, texture.Width, texture.Height))
     {
@@ -20,5 +24,30 @@ public sealed class Sprite(Texture texture, Rect rect, Insets border = default) 
     /// <summary>The texture coordinates of its lower-left and upper-right corners.</summary>
     public Vector2[] Uv => [Rect.Min / TextureSize, Rect.Max / TextureSize];
 
+    internal Rect UvRect => new(Rect.Min / TextureSize, Rect.Size / TextureSize);
+
+    /// <summary>Its pixels alone, so that its neighbours in an atlas cannot bleed in; null once it or the texture is gone.</summary>
+    internal SKImage? Picture
+    {
+        get
+        {
+            if (IsDestroyed || Texture.Image is not { } whole)
+                return null;
+            if (Rect.Size == TextureSize)
+                return whole;
+
+            if (_cutFrom != whole)
+            {
+                var area = SKRect.Create(Rect.X, Texture.Height - Rect.Max.Y, Rect.Width, Rect.Height);
+                _cut?.Dispose();
+                (_cut, _cutFrom) = (whole.Subset(SKRectI.Round(area)), whole);
+            }
+
+            return _cut;
+        }
+    }
+
     private Vector2 TextureSize => new(Texture.Width, Texture.Height);
+
+    private protected override void Release() => _cut?.Dispose();
 }

@@ -1,3 +1,4 @@
+using SkarnVale.Engine.UI;
 using SkiaSharp;
 
 namespace SkarnVale.Engine;
@@ -19,9 +20,12 @@ public static class MainLoop
     public static void RunFrame(SKCanvas? canvas)
     {
         Clock.BeginFrame();
+        InputState.BeginFrame();
+        SettleUI();
 
         MainThread.RunPosted(LoopPhase.PreUpdate);
         BehaviourSchedule.StartNewcomers();
+        EventSystem.RunFrame();
 
         MainThread.RunPosted(LoopPhase.Update);
         Wait.ResumeDue();
@@ -33,7 +37,9 @@ public static class MainLoop
         BehaviourSchedule.LateUpdate();
         EngineObject.DestroyDoomed();
 
-        canvas?.Clear(SKColors.Black);
+        SettleUI();
+        if (canvas != null)
+            Draw(canvas);
     }
 
     public static void NotifyFocus(bool hasFocus) => Scenes.Broadcast(hasFocus ? Callback.FocusGained : Callback.FocusLost);
@@ -50,5 +56,17 @@ public static class MainLoop
         App.IsPlaying = false;
         Scenes.DestroyAll();
         KeyValueStore.Save();
+    }
+
+    private static void SettleUI()
+    {
+        CanvasStack.FitToScreen();
+        AutoLayout.RebuildStale();
+    }
+
+    private static void Draw(SKCanvas canvas)
+    {
+        canvas.Clear(SKColors.Black);
+        CanvasPainter.DrawAll(canvas);
     }
 }

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.InteropServices;
 
 namespace SkarnVale.Engine;
 
@@ -32,6 +33,9 @@ public sealed class SceneObject : EngineObject
 
     /// <summary>Its components in the order they were added, the transform first.</summary>
     public IReadOnlyList<Component> Components => _components;
+
+    /// <summary>The same for the walks of every frame; it must not be held across a call that can add or remove one.</summary>
+    internal ReadOnlySpan<Component> ComponentSpan => CollectionsMarshal.AsSpan(_components);
 
     internal bool IsKeptAcrossScenes { get; private set; }
 

@@ -75,7 +75,7 @@ internal sealed class SettingsReader(IAssetResolver? assets, Func<string, SceneO
         return new Insets(sides[0], sides[1], sides[2], sides[3]);
     }
 
-    private static Color ReadColor(JsonElement json)
+    internal static Color ReadColor(JsonElement json)
     {
         if (json.ValueKind == JsonValueKind.String)
             return Color.TryParse(json.GetString(), out var color) ? color : throw new FormatException($"\"{json}\" is not a colour");

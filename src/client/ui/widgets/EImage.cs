@@ -1,0 +1,31 @@
+using SkarnVale.Engine.UI;
+
+namespace Tarquell.UI;
+
+/// <summary>The image that screens are built from. Main thread only.</summary>
+public class EImage : Image
+{
+    /// <summary>Free for the game logic, like <see cref="paramInt2"/>.</summary>
+    public int paramInt1;
+
+    public int paramInt2;
+
+    /// <summary>Shows or hides the picture alone; the object and its children stay active.</summary>
+    public bool visible
+    {
+        get => Enabled;
+        set => Enabled = value;
+    }
+
+    public float x
+    {
+        get => LayoutRect.AnchoredPosition.X;
+        set => LayoutRect.AnchoredPosition = LayoutRect.AnchoredPosition with { X = value };
+    }
+
+    public float y
+    {
+        get => LayoutRect.AnchoredPosition.Y;
+        set => LayoutRect.AnchoredPosition = LayoutRect.AnchoredPosition with { Y = value };
+    }
+}
