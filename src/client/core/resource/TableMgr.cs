@@ -1,0 +1,82 @@
+namespace Tarquell.Util;
+
+/// <summary>
+/// The index of the table bundle, and the one reader that row classes read it with: look the table up, move to its body, then
+/// read every row before any other table and before any await. Main thread only.
+/// </summary>
+public static class TableMgr
+{
+    private static ByteReadArray? array;
+    private static Dictionary<string, TableMeta> tableMetas = [];
+
+    public static bool isLoaded { get; set; }
+
+    private static ByteReadArray Reader => array ?? throw new InvalidOperationException("No table bundle has been loaded.");
+
+    /// <summary>Indexes the bundle by its headers alone, and keeps its bytes, uncopied, for the reads that follow.</summary>
+    /// <exception cref="InvalidDataException">A header is impossible, or a table occurs twice.</exception>
+    /// <exception cref="IOException">The bundle ends inside a header.</exception>
+    public static void LoadTable(byte[] allBytes)
+    {
+        array = new ByteReadArray(allBytes);
+        tableMetas = [];
+
+        int count = array.ReadInt();
+        if (count < 0)
+            throw new InvalidDataException($"The table bundle claims {count} tables.");
+
+        // A damaged count must not reserve gigabytes before the end of the data gives it away.
+        tableMetas.EnsureCapacity(Math.Min(count, allBytes.Length));
+        for (int i = 0; i < count; i++)
+            IndexNextTable(array);
+
+        isLoaded = true;
+    }
+
+    /// <exception cref="KXException">The bundle has no such table.</exception>
+    public static TableMeta GetTableMeta(string tableName) => tableMetas.TryGetValue(tableName, out var meta)
+        ? meta
+        : throw new KXException("not fond tableMeta with tableName:" + tableName);
+
+    public static void SetPostion(int postion) => Reader.Postion = postion;
+
+    public static int Read_int() => Reader.ReadInt();
+
+    public static uint Read_uint() => Reader.ReadUInt32();
+
+    public static long Read_long() => Reader.ReadLong();
+
+    public static float Read_float() => Reader.ReadFloat();
+
+    public static string Read_string() => Reader.ReadUTF();
+
+    private static void IndexNextTable(ByteReadArray reader)
+    {
+        string name = reader.ReadUTF();
+        var meta = new TableMeta
+        {
+            version = reader.ReadFloat(),
+            rowCount = reader.ReadInt(),
+            length = reader.ReadInt(),
+            postion = reader.Postion,
+        };
+
+        if (meta.length < 0 || meta.length > reader.Length - meta.postion)
+            throw new InvalidDataException($"The table \"{name}\" claims {meta.length} bytes, which the bundle does not hold.");
+        if (meta.rowCount < 0)
+            throw new InvalidDataException($"The table \"{name}\" claims {meta.rowCount} rows.");
+        if (!tableMetas.TryAdd(name, meta))
+            throw new InvalidDataException($"The table \"{name}\" occurs twice in the bundle.");
+
+        reader.Postion = meta.postion + meta.length;
+    }
+
+    /// <summary>Where a table's body lies in the bundle, and what it holds.</summary>
+    public struct TableMeta
+    {
+        public int length;
+        public int postion;
+        public float version;
+        public int rowCount;
+    }
+}
