@@ -29,6 +29,8 @@ public sealed partial record BuildSettings
 
     public required string WebSite { get; init; }
 
+    public required string ReportAddress { get; init; }
+
     public required string GameServerHost { get; init; }
 
     public required string ContentDeliveryHost { get; init; }

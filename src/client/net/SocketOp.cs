@@ -1,0 +1,231 @@
+using System.Net.Sockets;
+using SkarnVale.Engine;
+
+namespace Tarquell.Net;
+
+/// <summary>
+/// The TCP socket of one connection attempt. The connect and the receives always complete on pool threads; a send blocks
+/// its caller.
+/// </summary>
+public class SocketOp(AddressFamily family, Action closeHandler, Action<byte[], int> dataHandler, Action<string> errorHandler)
+{
+    public const int BUFFER_SIZE = 4096;
+
+    [ThreadStatic]
+    private static SocketOp? t_completing;
+
+    private readonly byte[] receiveBuffer = new byte[BUFFER_SIZE];
+    private readonly Lock _sending = new();
+    private volatile Socket? _socket = new(family, SocketType.Stream, ProtocolType.Tcp);
+    private Action<IAsyncResult>? _connectHandler;
+    private Action? _closeHandler = closeHandler;
+    private Action<byte[], int>? _dataHandler = dataHandler;
+    private Action<string>? _errorHandler = errorHandler;
+    private volatile bool isClosed;
+    private volatile bool _streamEnded;
+    private bool _sendMetReset;
+
+    public Socket? socket => _socket;
+
+    public bool Connected => _socket is { Connected: true };
+
+    /// <summary>The socket whose handler the calling thread is in; always null on the main thread.</summary>
+    internal static SocketOp? Completing => t_completing;
+
+    /// <summary>
+    /// Whether the calling thread is in a handler of a socket that has been closed or destroyed since. Dropping the
+    /// handlers cannot stop one that is already running, so they ask this before they change anything.
+    /// </summary>
+    internal static bool IsCompletionLate => t_completing is { IsRetired: true };
+
+    private bool IsRetired => isClosed || _socket == null;
+
+    public void BeginConnect(string addr, int port, Action<IAsyncResult> connectHandler)
+    {
+        _connectHandler = connectHandler;
+        OnPool(ConnectAsync(), ConnectHandler);
+
+        // As a task, a bad address or port fails by the same way as a refusal.
+        async Task ConnectAsync() => await _socket!.ConnectAsync(addr, port).ConfigureAwait(false);
+    }
+
+    public void BeginReceive()
+    {
+        if (IsRetired || _socket is not { Connected: true } connected)
+            return;
+
+        try
+        {
+            OnPool(connected.ReceiveAsync(receiveBuffer), Receive_Callback);
+        }
+        catch (Exception e)
+        {
+            SocketError("BeginReceive:" + e.Message);
+        }
+    }
+
+    /// <param name="withFlush">Has no effect: nothing is held back.</param>
+    public void SendBytes(byte[] byteArray, bool withFlush)
+    {
+        if (Send(byteArray) is { } failure)
+            SocketError(failure.Message);
+    }
+
+    public void SocketError(string message)
+    {
+        string line = $"OP SocketError: {message} isClosed:{isClosed}";
+        if (isClosed)
+        {
+            EDebug.Log(line);
+            return;
+        }
+
+        EDebug.LogError(line);
+        RunHandler(text => _errorHandler?.Invoke(text), message);
+    }
+
+    /// <summary>Ends the connection in good order, or cancels a connect that is pending.</summary>
+    public void Close()
+    {
+        isClosed = true;
+        DropHandlers();
+        using var closing = _socket;
+        if (closing is not { Connected: true })
+            return;
+
+        try
+        {
+            closing.Shutdown(SocketShutdown.Both);
+            closing.Disconnect(reuseSocket: false);
+        }
+        catch (Exception e)
+        {
+            EDebug.LogError(e.ToString());
+        }
+    }
+
+    public void Destroy()
+    {
+        // Let go first: the receive that the close aborts must find itself late.
+        var closing = _socket;
+        _socket = null;
+        DropHandlers();
+        try
+        {
+            closing?.Close();
+        }
+        catch (Exception e)
+        {
+            EDebug.LogError(e.Message);
+        }
+    }
+
+    private void ConnectHandler(Task completion)
+    {
+        if (completion.IsCompletedSuccessfully)
+            _connectHandler?.Invoke(completion);
+        else
+            SocketError(completion.Failure().Message);
+    }
+
+    private void Receive_Callback(Task<int> completion)
+    {
+        // Not a test of Connected: a reset clears that flag before its error arrives here.
+        if (IsRetired)
+            return;
+
+        if (!completion.IsCompletedSuccessfully)
+        {
+            var failure = completion.Failure();
+            EDebug.LogWarning(failure.Message);
+            SocketError(failure.ToString());
+            EndOfStream();
+        }
+        else if (completion.GetAwaiter().GetResult() is > 0 and int count)
+        {
+            HandOver(count);
+            BeginReceive();
+        }
+        else
+        {
+            EndOfStream();
+        }
+    }
+
+    private void HandOver(int count)
+    {
+        try
+        {
+            _dataHandler?.Invoke(receiveBuffer, count);
+        }
+        catch (Exception e)
+        {
+            EDebug.Except(e, null);
+        }
+
+        Array.Clear(receiveBuffer, 0, count);
+    }
+
+    private void EndOfStream()
+    {
+        EDebug.Log("Server Close Content");
+        _streamEnded = true;
+        _socket?.Close();
+
+        // The system tells of a reset once. When a send was told, the receive sees a plain end, which must not be
+        // announced ahead of the sender's error.
+        lock (_sending)
+        {
+            if (_sendMetReset)
+                return;
+        }
+
+        _closeHandler?.Invoke();
+    }
+
+    private Exception? Send(byte[] bytes)
+    {
+        lock (_sending)
+        {
+            try
+            {
+                _socket?.Send(bytes);
+                return null;
+            }
+            catch (Exception e)
+            {
+                _sendMetReset |= e is SocketException { SocketErrorCode: System.Net.Sockets.SocketError.ConnectionReset };
+                return _streamEnded && !_sendMetReset ? null : e;
+            }
+        }
+    }
+
+    private void OnPool<T>(T operation, Action<T> completion) where T : Task =>
+        operation.ThenOnPool(() => RunHandler(completion, operation));
+
+    private void RunHandler<T>(Action<T> handler, T argument)
+    {
+        var outer = t_completing;
+        t_completing = MainThread.IsCurrent ? null : this;
+        try
+        {
+            handler(argument);
+        }
+        catch (Exception e)
+        {
+            EDebug.LogException(e);
+        }
+        finally
+        {
+            t_completing = outer;
+        }
+    }
+
+    private void DropHandlers()
+    {
+        _connectHandler = null;
+        _closeHandler = null;
+        _dataHandler = null;
+        _errorHandler = null;
+    }
+}
