@@ -19,6 +19,12 @@ internal sealed class ServeCommand : Command
         DefaultValueFactory = _ => 48100,
     }.InRange(0, IPEndPoint.MaxPort);
 
+    private readonly Option<int> _gamePort = new Option<int>("--game-port")
+    {
+        Description = "The game server's port; 0 takes a free one.",
+        DefaultValueFactory = _ => 48103,
+    }.InRange(0, IPEndPoint.MaxPort);
+
     private readonly Option<int> _rate = new Option<int>("--rate")
     {
         Description = "Slows all downloads together to so many kilobytes a second; 0 does not.",
@@ -30,20 +36,24 @@ internal sealed class ServeCommand : Command
     {
         Add(_site);
         Add(_port);
+        Add(_gamePort);
         Add(_rate);
         SetAction(RunAsync);
     }
 
     private async Task RunAsync(ParseResult arguments, CancellationToken stop)
     {
-        var output = arguments.InvocationConfiguration.Output;
+        var output = TextWriter.Synchronized(arguments.InvocationConfiguration.Output);
         using var web = WebServer.Start(new WebServerOptions
         {
             Site = arguments.GetRequiredValue(_site),
             Port = arguments.GetValue(_port),
             KilobytesPerSecond = arguments.GetValue(_rate),
+            Routes = new ReportRoutes(output.WriteLine).AddTo,
         });
+        using var game = GameServer.Start(arguments.GetValue(_gamePort), output.WriteLine);
         output.WriteLine($"Web server listening on {web.Address}");
+        output.WriteLine($"Game server listening on {game.EndPoint}");
 
         await Task.Delay(Timeout.Infinite, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
     }
