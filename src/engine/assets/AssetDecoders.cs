@@ -19,6 +19,10 @@ internal static class AssetDecoders
     /// <summary>The requested face of a stored asset, or null when it has none.</summary>
     public static Asset? View(Asset stored, Type requested) => stored is Picture picture ? picture.As(requested) : stored;
 
+    /// <summary>Whether somebody destroyed the requested face of a stored asset, or the texture behind it.</summary>
+    public static bool IsSpoilt(Asset stored, Type requested) =>
+        View(stored, requested) is { IsDestroyed: true } || View(stored, typeof(Texture))!.IsDestroyed;
+
     /// <exception cref="InvalidDataException">The file is not an asset of that type.</exception>
     /// <exception cref="TemplateException">The file's JSON is at fault.</exception>
     public static Asset Decode(Type storedType, AssetFile file)

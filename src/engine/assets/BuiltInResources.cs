@@ -25,7 +25,7 @@ public static class BuiltInResources
     private static Asset? Load(Type type, string path)
     {
         var storedType = AssetDecoders.StoredTypeOf(type);
-        if (s_loaded.TryGetValue((storedType, path), out var stored) && !IsSpoilt(stored, type))
+        if (s_loaded.TryGetValue((storedType, path), out var stored) && !AssetDecoders.IsSpoilt(stored, type))
             return AssetDecoders.View(stored, type);
         if (FindFile(path) is not { } file)
             return null;
@@ -36,9 +36,6 @@ public static class BuiltInResources
             : AssetDecoders.Decode(storedType, new AssetFile(path, bytes, Resolver));
         return AssetDecoders.View(stored, type);
     }
-
-    private static bool IsSpoilt(Asset stored, Type requested) =>
-        AssetDecoders.View(stored, requested) is { IsDestroyed: true } || AssetDecoders.View(stored, typeof(Texture))!.IsDestroyed;
 
     private static string? FindFile(string path)
     {
@@ -59,6 +56,12 @@ public static class BuiltInResources
 
     private sealed class BuiltInResolver : IAssetResolver
     {
-        public Asset? Resolve(Type type, string location) => Load(type, location);
+        public Asset? Resolve(Type type, string location)
+        {
+            if (!SpriteName.TryParse(type, location, out var sprite))
+                return Load(type, location);
+
+            return Load<Picture>(sprite.Sheet) is { } sheet ? sheet.Sprites.GetValueOrDefault(sprite.Name) : AtlasBinding.SpriteOf(sprite);
+        }
     }
 }
