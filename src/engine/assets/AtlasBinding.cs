@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace SkarnVale.Engine;
 
 /// <summary>
@@ -7,6 +9,7 @@ namespace SkarnVale.Engine;
 public static class AtlasBinding
 {
     private static readonly Dictionary<string, Binding> s_byAtlas = [];
+    private static readonly Lazy<Texture> s_clear = new(() => new Texture(SKImage.FromPixelCopy(new SKImageInfo(1, 1), new byte[4])));
 
     /// <summary>
     /// Takes an atlas's name and a callback for the loaded atlas, which the handler must keep loaded. Setting it brings the
@@ -41,7 +44,7 @@ public static class AtlasBinding
             if (_atlas.IsAlive() && _atlas.GetSprite(name) is { } bound)
                 return bound;
             if (!_waiting.TryGetValue(name, out var sprite))
-                _waiting[name] = sprite = Sprite.Unbound(name);
+                _waiting[name] = sprite = new Sprite(s_clear.Value) { Name = name };
 
             RequestSoon();
             return sprite;

@@ -14,12 +14,15 @@ public sealed class Sprite(Texture texture, Rect rect, Insets border = default) 
     {
     }
 
-    public Texture Texture { get; } = texture;
+    public Texture Texture { get; private set; } = texture;
 
     /// <summary>In pixels from the texture's lower-left corner.</summary>
-    public Rect Rect { get; } = rect;
+    public Rect Rect { get; private set; } = rect;
 
-    public Insets Border { get; } = border;
+    public Insets Border { get; private set; } = border;
+
+    /// <summary>Takes on the pixels of the sprite that it stood in for while that one's atlas was not loaded.</summary>
+    internal void BindTo(Sprite real) => (Texture, Rect, Border) = (real.Texture, real.Rect, real.Border);
 
     /// <summary>The texture coordinates of its lower-left and upper-right corners.</summary>
     public Vector2[] Uv => [Rect.Min / TextureSize, Rect.Max / TextureSize];
