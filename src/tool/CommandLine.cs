@@ -15,12 +15,15 @@ internal static class CommandLine
     {
         var root = new RootCommand("Packs, serves and inspects SkarnVale's content.")
         {
+            new PackCommand(),
             new ServeCommand(),
         };
 
         var parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)
             return Report(error, $"{parsed.Errors[0].Message} See --help.", BadArguments);
+        if (parsed.Tokens.Any(token => token.Value.Length == 0))
+            return Report(error, "An argument is empty. See --help.", BadArguments);
 
         var invocation = new InvocationConfiguration
         {

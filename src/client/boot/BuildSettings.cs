@@ -56,9 +56,15 @@ public sealed partial record BuildSettings
     public static BuildSettings Read(string folder)
     {
         string path = Path.Combine(folder, FileName);
+        return Parse(path, File.ReadAllBytes(path));
+    }
+
+    /// <inheritdoc cref="Read" path="/exception"/>
+    public static BuildSettings Parse(string path, ReadOnlySpan<byte> utf8Json)
+    {
         try
         {
-            return JsonSerializer.Deserialize(File.ReadAllBytes(path), Json.Default.BuildSettings)
+            return JsonSerializer.Deserialize(utf8Json, Json.Default.BuildSettings)
                 ?? throw new JsonException("An object is expected.");
         }
         catch (JsonException e)

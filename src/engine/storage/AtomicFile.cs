@@ -16,4 +16,11 @@ public static class AtomicFile
 
         File.Move(draft, path, overwrite: true);
     }
+
+    /// <summary>A file that has the content already keeps its date, so that caches and mirrors need not fetch it again.</summary>
+    public static void WriteIfChanged(string path, ReadOnlySpan<byte> content)
+    {
+        if (!File.Exists(path) || !content.SequenceEqual(File.ReadAllBytes(path)))
+            Write(path, content);
+    }
 }

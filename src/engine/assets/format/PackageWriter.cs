@@ -33,17 +33,11 @@ public sealed class PackageWriter(string package)
     {
         var manifest = new PackageManifest(Package, _entries.Values);
         foreach (var (hash, content) in _contentByHash)
-            WriteIfChanged(Path.Combine(folder, PackageLayout.ContentFile(hash)), content);
+            AtomicFile.WriteIfChanged(Path.Combine(folder, PackageLayout.ContentFile(hash)), content);
 
-        WriteIfChanged(Path.Combine(folder, PackageLayout.ManifestFile(Package, manifest.Version)), manifest.ToJson());
-        WriteIfChanged(Path.Combine(folder, PackageLayout.VersionFile(Package)), Encoding.ASCII.GetBytes(manifest.Version + "\n"));
+        AtomicFile.WriteIfChanged(Path.Combine(folder, PackageLayout.ManifestFile(Package, manifest.Version)), manifest.ToJson());
+        byte[] version = Encoding.ASCII.GetBytes(manifest.Version + "\n");
+        AtomicFile.WriteIfChanged(Path.Combine(folder, PackageLayout.VersionFile(Package)), version);
         return manifest;
-    }
-
-    // An untouched file keeps its date, so that caches and mirrors need not fetch it again.
-    private static void WriteIfChanged(string path, byte[] content)
-    {
-        if (!File.Exists(path) || !File.ReadAllBytes(path).AsSpan().SequenceEqual(content))
-            AtomicFile.Write(path, content);
     }
 }

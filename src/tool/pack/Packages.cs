@@ -1,0 +1,42 @@
+using System.Text.Json;
+using SkarnVale.Engine.Assets;
+using Tarquell;
+
+namespace SkarnVale.Tool;
+
+/// <summary>Decides what goes into each of the two resource packages, and under which location.</summary>
+internal static class Packages
+{
+    private const string TableBundleLocation = "cfgs_all_dbs";
+    private const string AtlasDictionaryLocation = "Assets/HotfixRes/TextAssets/Cfgs/iconatlasdic.bytes";
+
+    /// <summary>The packages in the order to publish them: the assets before the code and tables that name them.</summary>
+    public static PackageWriter[] Build(ContentSources sources, ModuleSet modules, KeyFolder keys)
+    {
+        var assets = new PackageWriter("asset");
+        byte[] atlasDictionary = IconPacker.AddTo(assets, sources.Icons);
+        foreach (var (file, content) in LooseAssets.Read(sources.Assets))
+        {
+            string location = "Assets/HotfixRes/" + file.RelativePath;
+            if (assets.Contains(location))
+                throw file.Error($"an icon has taken the location \"{location}\".");
+            assets.Add(location, content);
+        }
+
+        var cfgs = new PackageWriter("cfgs")
+            .Add(TableBundleLocation, TableBundle.Build(sources.Strings, sources.Tables))
+            .Add(AtlasDictionaryLocation, atlasDictionary);
+        AddModules(cfgs, modules, keys);
+        return [assets, cfgs];
+    }
+
+    private static void AddModules(PackageWriter cfgs, ModuleSet modules, KeyFolder keys)
+    {
+        var list = new { values = modules.Metadata.Select(module => module.Name) };
+        cfgs.Add(MetadataDlls.Location, JsonSerializer.SerializeToUtf8Bytes(list));
+
+        // A text asset is named after its location, so a module lies at the very name that it is signed under.
+        foreach (var (name, bytes) in modules.Metadata.Append((ModuleSignature.CodeModule, modules.Code)))
+            cfgs.Add(name, bytes).Add(ModuleSignature.LocationOf(name), keys.Sign(name, bytes));
+    }
+}
