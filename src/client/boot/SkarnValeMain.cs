@@ -13,5 +13,6 @@ public sealed class SkarnValeMain : Behaviour
     {
         EDebug.Critical("quit game tag:" + tag);
         App.Quit();
+        OSPlatform.ExitAll();
     }
 }

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.CompilerServices;
 using SkarnVale.Engine;
+using Tarquell;
 
 /// <summary>
 /// The log: levelled lines in a daily file, with the engine's own errors, warnings and exceptions mirrored into it.
@@ -117,9 +118,20 @@ public static class EDebug
             _ => LogLevel.NONE,
         };
 
+        if (App.IsPlaying && type is LogKind.Error or LogKind.Exception)
+            HandToPolicy(type, $"{message}\n{stackTrace}");
         if (IsEnabled(level))
             Log($" [SYS_{level}]: {message}\n{stackTrace}", level);
     }
+
+    // Any thread may log, but the policy lives on the main thread; and what it logs there must not come back to it.
+    private static void HandToPolicy(LogKind type, string description) => MainThread.Run(() => EngineLog.RunAsHook(() =>
+    {
+        if (type == LogKind.Error)
+            ExceptionManager.Instance.ErrorHandler(description);
+        else
+            ExceptionManager.Instance.UncaughtExceptionHandler(description);
+    }));
 
     private static string? TextOf(object? message)
     {
