@@ -38,5 +38,8 @@ public static partial class ServerLog
             return;
 
         LocalData.SaveString(strType, strType);
+        var properties = DictionaryPool<string, object?>.Get();
+        properties["category"] = strType;
+        EventAnalyticsAPI.Instance.Track(EnumAction.NEW_PLAYERS_SIGN_UP, properties);
     }
 }
