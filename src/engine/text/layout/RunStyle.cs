@@ -1,0 +1,27 @@
+using SkiaSharp;
+using Topten.RichTextKit;
+
+namespace SkarnVale.Engine.UI;
+
+/// <summary>The shaper's style for a run of characters, which carries our own choices through it.</summary>
+internal sealed class RunStyle : Style
+{
+    public static FontMapper Mapper { get; } = new FaceMapper();
+
+    public required InstalledFace Face { get; init; }
+
+    public required CharacterStyle Source { get; init; }
+
+    /// <summary>The size that counts for the line's height. A gap has another <see cref="Style.FontSize"/>, which gives it its width.</summary>
+    public required float Size { get; init; }
+
+    /// <summary>Whether the run only keeps room, for a tab or a sprite.</summary>
+    public bool IsGap { get; init; }
+
+    public Sprite? Sprite { get; init; }
+
+    private sealed class FaceMapper : FontMapper
+    {
+        public override SKTypeface TypefaceFromStyle(IStyle style, bool ignoreFontVariants) => ((RunStyle)style).Face.Typeface;
+    }
+}
