@@ -13,6 +13,12 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 
+    public static Color Lerp(Color from, Color to, float amount) => new(
+        float.Lerp(from.R, to.R, amount),
+        float.Lerp(from.G, to.G, amount),
+        float.Lerp(from.B, to.B, amount),
+        float.Lerp(from.A, to.A, amount));
+
     /// <summary>The colour of 0xRRGGBBAA.</summary>
     public static Color FromRgba(uint rgba) =>
         new((rgba >> 24) / 255f, (byte)(rgba >> 16) / 255f, (byte)(rgba >> 8) / 255f, (byte)rgba / 255f);

@@ -1,0 +1,29 @@
+using SkiaSharp;
+
+namespace SkarnVale.Engine.UI;
+
+/// <summary>
+/// Draws the particle emitters on and under its object as one graphic, so that they are ordered, tinted and clipped like the rest
+/// of the UI. Main thread only.
+/// </summary>
+public class ParticleView : Graphic
+{
+    public ParticleView() => RaycastTarget = false;
+
+    protected override void Draw(SKCanvas canvas) => DrawBranch(canvas, Transform, Canvas?.Camera);
+
+    private void DrawBranch(SKCanvas canvas, Transform branch, Camera? camera)
+    {
+        if (branch.GetComponent<ParticleEmitter>() is { IsActiveAndEnabled: true } emitter)
+        {
+            canvas.SetMatrix(ScreenSpace.ToDrawingMatrix(camera == null ? branch.LocalToWorld : branch.LocalToWorld * camera.Projection));
+            emitter.Painter.Draw(canvas, DrawColor);
+        }
+
+        foreach (var child in branch.Children)
+        {
+            if (child.Object.IsActive && child.GetComponent<ParticleView>() == null)
+                DrawBranch(canvas, child, camera);
+        }
+    }
+}
