@@ -44,7 +44,7 @@ internal sealed class ServeCommand : Command
     private async Task RunAsync(ParseResult arguments, CancellationToken stop)
     {
         var output = TextWriter.Synchronized(arguments.InvocationConfiguration.Output);
-        using var web = WebServer.Start(new WebServerOptions
+        using var web = SiteServer.Start(new SiteServerOptions
         {
             Site = arguments.GetRequiredValue(_site),
             Port = arguments.GetValue(_port),

@@ -1,6 +1,8 @@
 using System.Text.Json;
 using SkarnVale.Engine.Assets;
 using Tarquell;
+using Tarquell.Localization;
+using Tarquell.Resource;
 
 namespace SkarnVale.Tool;
 
@@ -13,17 +15,17 @@ internal static class Packages
     /// <summary>The packages in the order to publish them: the assets before the code and tables that name them.</summary>
     public static PackageWriter[] Build(ContentSources sources, ModuleSet modules, KeyFolder keys)
     {
-        var assets = new PackageWriter("asset");
+        var assets = new PackageWriter(ResPackageName.DEFAULT_PACKAGE_NAME);
         byte[] atlasDictionary = IconPacker.AddTo(assets, sources.Icons);
         foreach (var (file, content) in LooseAssets.Read(sources.Assets))
         {
-            string location = "Assets/HotfixRes/" + file.RelativePath;
+            string location = ResourceController.RES_PATH + file.RelativePath;
             if (assets.Contains(location))
                 throw file.Error($"an icon has taken the location \"{location}\".");
             assets.Add(location, content);
         }
 
-        var cfgs = new PackageWriter("cfgs")
+        var cfgs = new PackageWriter(ResPackageName.CFGS)
             .Add(TableBundleLocation, TableBundle.Build(sources.Strings, sources.Tables))
             .Add(AtlasDictionaryLocation, atlasDictionary);
         AddModules(cfgs, modules, keys);

@@ -1,4 +1,5 @@
 using SkarnVale.Engine;
+using Tarquell.Resource;
 
 namespace Tarquell;
 
@@ -50,7 +51,7 @@ public sealed class FixedStringAsset : DataAsset
 
     private static FixedStringAsset Load()
     {
-        var asset = BuiltInResources.Load<FixedStringAsset>(ResourcePath)
+        var asset = ResourceMgr.LoadResource<FixedStringAsset>(ResourcePath)
             ?? throw new FileNotFoundException($"The built-in resource \"{ResourcePath}\" is missing.");
         asset.Init();
         return asset;

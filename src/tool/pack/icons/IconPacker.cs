@@ -1,4 +1,5 @@
 using SkarnVale.Engine.Assets;
+using Tarquell.Localization;
 using Tarquell.Tool;
 
 namespace SkarnVale.Tool;
@@ -6,7 +7,7 @@ namespace SkarnVale.Tool;
 /// <summary>Packs the icons folder: each folder in it becomes an atlas of that name, and each loose picture a single sprite.</summary>
 internal static class IconPacker
 {
-    private const string SinglesLocation = "Assets/HotfixRes/Icons/";
+    private const string SinglesLocation = ResourceController.RES_PATH + "Icons/";
 
     // The client takes the icons of an atlas so named as sub-assets of a texture, and the others from a sprite atlas.
     private const string SheetPrefix = "TpIcon_";

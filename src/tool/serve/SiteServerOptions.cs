@@ -2,8 +2,8 @@ using Microsoft.AspNetCore.Builder;
 
 namespace SkarnVale.Tool;
 
-/// <summary>What a <see cref="WebServer"/> serves, and how.</summary>
-internal sealed record WebServerOptions
+/// <summary>What a <see cref="SiteServer"/> serves, and how.</summary>
+internal sealed record SiteServerOptions
 {
     /// <summary>The folder of static files. It is read at each request, so a release may be published while the server runs.</summary>
     public required string Site { get; init; }

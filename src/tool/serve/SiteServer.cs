@@ -9,7 +9,7 @@ using Microsoft.Extensions.Hosting;
 namespace SkarnVale.Tool;
 
 /// <summary>Serves a site's files on loopback, as any static web server would. Usable from any thread.</summary>
-internal sealed class WebServer : IDisposable
+internal sealed class SiteServer : IDisposable
 {
     private static readonly TimeSpan s_graceAtStop = TimeSpan.FromSeconds(1);
 
@@ -17,7 +17,7 @@ internal sealed class WebServer : IDisposable
     private readonly WebApplication _app;
     private bool _stopped;
 
-    private WebServer(WebServerOptions options)
+    private SiteServer(SiteServerOptions options)
     {
         _files = new PhysicalFileProvider(Path.GetFullPath(options.Site));
         _app = CreateApplication(options.Port);
@@ -32,12 +32,12 @@ internal sealed class WebServer : IDisposable
 
     /// <summary>Returns once the server is listening.</summary>
     /// <exception cref="IOException">The site does not exist, or the port cannot be used.</exception>
-    public static WebServer Start(WebServerOptions options)
+    public static SiteServer Start(SiteServerOptions options)
     {
         if (!Directory.Exists(options.Site))
             throw new DirectoryNotFoundException($"{options.Site}: there is no such folder.");
 
-        var server = new WebServer(options);
+        var server = new SiteServer(options);
         try
         {
             Finish(() => server._app.StartAsync());
