@@ -63,7 +63,10 @@ public sealed class PackerTests : IDisposable
 
         // The signatures kept from the old key must not outlive it.
         File.Delete(_project.PathOf("keys/signing.pem"));
+        var siteOnly = _project.Options with { SiteOnly = true };
+        Assert.Contains("another signing key", Assert.Single(Packer.Pack(siteOnly).Warnings));
         Assert.True(IsSigned(_project.Pack(), "cfgs_allhd"));
+        Assert.Empty(Packer.Pack(siteOnly).Warnings);
     }
 
     [Fact]

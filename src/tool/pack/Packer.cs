@@ -22,11 +22,15 @@ internal static class Packer
 
         string appFolder = Path.Combine(options.Out, "app");
         string siteFolder = Path.Combine(options.Out, "site");
+        List<string> warnings = [.. config.Warnings];
+        if (options.SiteOnly && SettingsFile.TrustsAnotherKey(appFolder, keys))
+            warnings.Add($"{appFolder} was packed with another signing key than {options.Keys} holds, and will refuse this release.");
+
         using var app = options.SiteOnly ? null : new AppDraft(appFolder, options.Content);
         app?.Write(settings, config.Encipher(keys.CipherKey), packages);
         var manifests = Site.Publish(siteFolder, sources.SiteFiles, versions, packages);
         app?.Commit();
 
-        return new PackResult(appFolder, siteFolder, Path.Combine(siteFolder, versions.ResourceDirectory), manifests, config.Warnings);
+        return new PackResult(appFolder, siteFolder, Path.Combine(siteFolder, versions.ResourceDirectory), manifests, warnings);
     }
 }

@@ -16,4 +16,9 @@ internal static class SettingsFile
 
         return settings with { CipherKey = keys.CipherKey, SigningPublicKey = keys.PublicKey };
     }
+
+    /// <summary>Whether the folder is an application package that would refuse what these keys sign.</summary>
+    public static bool TrustsAnotherKey(string appFolder, KeyFolder keys) =>
+        File.Exists(Path.Combine(appFolder, BuildSettings.FileName))
+        && BuildSettings.Read(appFolder).SigningPublicKey != keys.PublicKey;
 }
