@@ -11,12 +11,7 @@ public sealed class LoadCookie : IPoolObject
 
     public static LoadCookie Create() => ObjectPool<LoadCookie>.GetObj();
 
-    public static void Recycle(LoadCookie? cookie)
-    {
-        // Pooled twice, it would be handed to two owners, and one would release the other's assets.
-        if (cookie is { _flag: true })
-            ObjectPool<LoadCookie>.Recycle(cookie);
-    }
+    public static void Recycle(LoadCookie? cookie) => ObjectPool<LoadCookie>.Recycle(cookie);
 
     /// <summary>Records the handle, unless it is recorded already or the cookie has been recycled.</summary>
     public void AddRef(AssetHandle handle)
