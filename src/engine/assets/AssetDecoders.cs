@@ -8,6 +8,8 @@ internal static class AssetDecoders
         [typeof(TextAsset)] = file => new TextAsset(file.Bytes),
         [typeof(Template)] = file => new Template(file.Location, file.Json, file.Assets),
         [typeof(Picture)] = file => Picture.Decode(file.Location, file.Bytes),
+        [typeof(Shader)] = file => new Shader(file.Location, new TextAsset(file.Bytes).Text),
+        [typeof(Material)] = file => Material.Read(file.Location, file.Json, file.Assets),
     };
 
     private static readonly HashSet<(Type, string)> s_underWay = [];

@@ -99,6 +99,8 @@ public sealed class Material(Shader? shader = null) : Asset
                 uniforms[name] = new[] { vector.X, vector.Y, vector.Z, vector.W };
             else if (_floats.ContainsKey(name) || HasKeyword(name))
                 uniforms[name] = GetFloat(name, fallback: 1);
+            else
+                uniforms[name] = SKRuntimeEffectUniform.Empty;
         }
 
         var children = new SKRuntimeEffectChildren(effect);

@@ -75,7 +75,7 @@ public abstract class Behaviour : Component
     {
     }
 
-    /// <summary>A child of its object was added, removed, reordered, activated or deactivated.</summary>
+    /// <summary>A child of its object was added, removed, reordered, resized, activated or deactivated.</summary>
     protected virtual void OnChildrenChanged()
     {
     }

@@ -124,6 +124,7 @@ public sealed class LayoutRect : Transform
         for (int i = 0; i < ChildCount; i++)
             GetChild(i).FollowParent();
         Object.Notify(Callback.RectResized);
+        Parent?.Object.Notify(Callback.ChildrenChanged);
     }
 
     private void SetOffsets(Vector2 min, Vector2 max)

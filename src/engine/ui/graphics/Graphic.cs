@@ -49,6 +49,4 @@ public abstract class Graphic : RectBehaviour
     protected override void OnEnable() => AutoLayout.Invalidate(Transform);
 
     protected override void OnDisable() => AutoLayout.Invalidate(Transform);
-
-    protected override void OnRectResized() => InvalidateLayout();
 }
