@@ -93,14 +93,11 @@ public sealed class Material(Shader? shader = null) : Asset
     {
         var effect = Shader!.Effect;
         using var uniforms = new SKRuntimeEffectUniforms(effect);
-        foreach (string name in effect.Uniforms)
+        Span<float> four = stackalloc float[4];
+        foreach (var (name, isVector) in Shader.Uniforms)
         {
-            if (_vectors.TryGetValue(name, out var vector))
-                uniforms[name] = new[] { vector.X, vector.Y, vector.Z, vector.W };
-            else if (_floats.ContainsKey(name) || HasKeyword(name))
-                uniforms[name] = GetFloat(name, fallback: 1);
-            else
-                uniforms[name] = SKRuntimeEffectUniform.Empty;
+            GetVector(name).CopyTo(four);
+            uniforms[name] = isVector ? (SKRuntimeEffectUniform)four : GetFloat(name, fallback: HasKeyword(name) ? 1 : 0);
         }
 
         var children = new SKRuntimeEffectChildren(effect);

@@ -33,6 +33,8 @@ public class MaterialTests
         Assert.Equal("RGW", Corners());
         image.Material = copy;
         Assert.Equal("BBB", Corners());
+        image.Material = new Material(copy.Shader);
+        Assert.Equal("RGW", Corners());
         image.Material = null;
         Assert.Equal("RGW", Corners());
     }
@@ -47,7 +49,8 @@ public class MaterialTests
         ];
 
         Assert.All(faulty, json => Assert.StartsWith("a.json", Assert.Throws<TemplateException>(() => Read(json)).Message));
-        Assert.StartsWith("b.sksl", Assert.Throws<InvalidDataException>(() => new Shader("b.sksl", "nonsense")).Message);
+        Assert.All(["nonsense", Source + "uniform float2 pair;"], source =>
+            Assert.StartsWith("b.sksl", Assert.Throws<InvalidDataException>(() => new Shader("b.sksl", source)).Message));
     }
 
     private static Material Read(string json) => Material.Read("a.json", Encoding.UTF8.GetBytes(json), BuiltInResources.Resolver);
