@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using SkarnVale.Engine;
+using SkarnVale.Phone;
 using Tarquell;
 
 namespace SkarnVale.Desktop;
@@ -13,11 +14,12 @@ internal static class Game
             throw new IOException($"{options.AppFolder} is not an application package: it has no {BuildSettings.FileName}.");
 
         var settings = BuildSettings.Read(options.AppFolder);
+        var phone = options.PhoneFile == null ? new PhoneSettings() : PhoneSettings.Read(options.PhoneFile);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
         using IDisplay display = options.Headless ? new NoDisplay(options.Size) : new GameWindow("SkarnVale", options.Size);
 
-        MainLoop.Start(new HostSetup
+        var host = new HostSetup
         {
             PackagePath = options.AppFolder,
             DataPath = options.DataFolder,
@@ -27,7 +29,8 @@ internal static class Game
             ScreenSize = display.Size,
             Console = Print,
             OpenPage = display.OpenPage,
-        });
+        };
+        MainLoop.Start(SimulatedPhone.Equip(host, () => Configuration.PACKAGE_PLATFORM, phone));
 
         try
         {

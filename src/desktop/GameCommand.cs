@@ -24,14 +24,16 @@ internal static class GameCommand
         };
         var device = new Option<string>("--device") { Description = "What the game runs on", DefaultValueFactory = _ => "android" };
         device.AcceptOnlyFromAmong("android", "desktop");
+        var phone = new Option<string>("--phone") { Description = "How the simulated phone answers", HelpName = "FILE" };
 
-        var command = new RootCommand("Runs SkarnVale.") { app, data, headless, size, device };
+        var command = new RootCommand("Runs SkarnVale.") { app, data, headless, size, device, phone };
         command.SetAction(given => Play(play, new GameOptions(
             given.GetRequiredValue(app),
             given.GetRequiredValue(data),
             given.GetValue(headless),
             given.GetValue(size) ?? new Vector2Int(1136, 640),
-            given.GetValue(device) == "desktop" ? DevicePlatform.Desktop : DevicePlatform.Android)));
+            given.GetValue(device) == "desktop" ? DevicePlatform.Desktop : DevicePlatform.Android,
+            given.GetValue(phone))));
 
         var parsed = command.Parse(args);
         return parsed.Errors is [var error, ..] ? Fail(error.Message, 2) : parsed.Invoke();
