@@ -31,7 +31,8 @@ public sealed class CommandLineTests
         File.Move(project.PathOf("content/build-settings.json"), project.PathOf("other.json"));
 
         var result = await RunAsync(
-            "pack", "--config", config, "--out", output, "--content", project.Options.Content, "--settings", project.PathOf("other.json"),
+            "pack", "--config", config, "--out", output, "--content", project.Options.Content,
+            "--settings", project.PathOf("other.json"),
             "--sources", project.PathOf("sources"), "--sources", project.PathOf("patch"), "--module", project.Options.Module,
             "--keys", project.Options.Keys, "--site-only");
 

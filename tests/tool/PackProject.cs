@@ -2,7 +2,6 @@ using System.Reflection;
 using System.Reflection.Metadata;
 using System.Reflection.Metadata.Ecma335;
 using System.Reflection.PortableExecutable;
-using System.Security.Cryptography;
 using SkarnVale.Engine.Assets;
 using SkarnVale.Tool;
 using SkiaSharp;
@@ -17,8 +16,8 @@ internal sealed class PackProject : IDisposable
     public PackProject()
     {
         Write("config.json", """{ "serverPort": 7, "sdkinfo": "坦克", "targetres": "r1" } // A comment.""");
-        Write("content/build-settings.json", File.ReadAllText(Repository.PathOf("content/build-settings.json")));
-        Write("content/resources/AllStringAsset.json", File.ReadAllText(Repository.PathOf("content/resources/AllStringAsset.json")));
+        foreach (string file in (string[])["content/build-settings.json", "content/resources/AllStringAsset.json"])
+            Write(file, File.ReadAllText(Repository.PathOf(file)));
         Write("sources/strings.csv", "keyword,en,pt_br\nHELLO,Hello,Olá\nBYE,Bye,\n");
         Write("sources/tables/tank.csv", "id:int,name:string\n1,Scout\n");
         Write("sources/assets/Prefabs/Tank.json", """{ "name": "Tank" }""");
@@ -55,7 +54,7 @@ internal sealed class PackProject : IDisposable
     public string[] Snapshot(string folder) =>
     [
         .. Directory.GetFiles(PathOf(folder), "*", SearchOption.AllDirectories)
-            .Select(file => $"{Path.GetRelativePath(PathOf(folder), file)} {Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(file)))}")
+            .Select(file => $"{Path.GetRelativePath(PathOf(folder), file)} {PackageLayout.HashOf(File.ReadAllBytes(file))}")
             .Order(StringComparer.Ordinal),
     ];
 
@@ -79,7 +78,8 @@ internal sealed class PackProject : IDisposable
             metadata.AddAssemblyReference(metadata.GetOrAddString(reference), new Version(1, 0), default, default, 0, default);
 
         var image = new BlobBuilder();
-        new ManagedPEBuilder(PEHeaderBuilder.CreateLibraryHeader(), new MetadataRootBuilder(metadata), new BlobBuilder()).Serialize(image);
+        new ManagedPEBuilder(PEHeaderBuilder.CreateLibraryHeader(), new MetadataRootBuilder(metadata), new BlobBuilder())
+            .Serialize(image);
         File.WriteAllBytes(Prepare($"bin/{name}.dll"), image.ToArray());
     }
 

@@ -25,12 +25,13 @@ public sealed class PackerTests : IDisposable
         Assert.True(File.Exists(Path.Combine(release.App, "resources/AllStringAsset.json")));
         Assert.Equal("<p>Private.</p>", File.ReadAllText(Path.Combine(release.Site, "policy_en.html")));
 
-        string privateKey = File.ReadAllLines(_project.PathOf("keys/signing.pem"))[1];
+        string keyFile = _project.PathOf("keys/signing.pem");
+        string privateKey = File.ReadAllLines(keyFile)[1];
         Assert.All(
             Directory.GetFiles(_project.PathOf("out"), "*", SearchOption.AllDirectories),
             file => Assert.DoesNotContain(privateKey, File.ReadAllText(file), StringComparison.Ordinal));
         if (!OperatingSystem.IsWindows())
-            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(_project.PathOf("keys/signing.pem")));
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(keyFile));
     }
 
     [Fact]
@@ -74,7 +75,8 @@ public sealed class PackerTests : IDisposable
     {
         File.Delete(_project.PathOf("sources/tables/tank.csv"));
         _project.Write(
-            "sources/tables/ab@1.0.csv", "\uFEFFi:int,u:uint,l:long,f:float,s:string\r\n-1,256,1099511627776,1,\"a,\"\"\n\n\"\r\n\r\n,,,,");
+            "sources/tables/ab@1.0.csv",
+            "\uFEFFi:int,u:uint,l:long,f:float,s:string\r\n-1,256,1099511627776,1,\"a,\"\"\n\n\"\r\n\r\n,,,,");
 
         string bundle = Convert.ToHexString(Cfgs(_project.Pack(), "cfgs_all_dbs"));
 
@@ -89,7 +91,10 @@ public sealed class PackerTests : IDisposable
     {
         Dictionary<string, SKColor> colors = [];
         for (int i = 0; i < 40; i++)
-            _project.WritePicture($"sources/icons/many/{i}.png", 1 + i * 7 % 23, 1 + i * 5 % 17, colors[$"{i}"] = new((byte)i, 9, 200));
+        {
+            colors[$"{i}"] = new SKColor((byte)i, 9, 200);
+            _project.WritePicture($"sources/icons/many/{i}.png", 1 + i * 7 % 23, 1 + i * 5 % 17, colors[$"{i}"]);
+        }
 
         var (sheet, png) = SpriteSheet.Split("many", PackProject.AssetOf(_project.Pack(), "asset", "many"));
 
@@ -182,6 +187,6 @@ public sealed class PackerTests : IDisposable
 
     private static byte[] Cfgs(PackResult release, string location) => PackProject.AssetOf(release, "cfgs", location);
 
-    private static bool IsSigned(PackResult release, string name) =>
-        ModuleSignature.Verify(name, Cfgs(release, name), Cfgs(release, name + ".sig"), BuildSettings.Read(release.App).SigningPublicKey);
+    private static bool IsSigned(PackResult release, string name) => ModuleSignature.Verify(
+        name, Cfgs(release, name), Cfgs(release, name + ".sig"), BuildSettings.Read(release.App).SigningPublicKey);
 }

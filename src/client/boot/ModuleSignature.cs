@@ -16,7 +16,9 @@ public static class ModuleSignature
     /// <summary>The location in "cfgs" of the text asset whose bytes are the module's signature.</summary>
     public static string LocationOf(string moduleName) => moduleName + ".sig";
 
-    /// <summary>Whether the key's owner signed these bytes under this name. A missing or malformed signature or key gives false.</summary>
+    /// <summary>
+    /// Whether the key's owner signed these bytes under this name. A missing or malformed signature or key gives false.
+    /// </summary>
     /// <param name="publicKey">As in <see cref="BuildSettings.SigningPublicKey"/>.</param>
     public static bool Verify(string moduleName, ReadOnlySpan<byte> module, ReadOnlySpan<byte> signature, string? publicKey)
     {
@@ -35,7 +37,9 @@ public static class ModuleSignature
         }
     }
 
-    /// <summary>The hash that is signed. The name's length comes first, so that no byte can pass from the name to the module.</summary>
+    /// <summary>
+    /// The hash that is signed. The name's length comes first, so that no byte can pass from the name to the module.
+    /// </summary>
     public static byte[] Digest(string moduleName, ReadOnlySpan<byte> module)
     {
         byte[] name = Encoding.UTF8.GetBytes(moduleName);

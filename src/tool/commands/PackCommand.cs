@@ -6,10 +6,10 @@ namespace SkarnVale.Tool;
 internal sealed class PackCommand : Command
 {
     private readonly Option<string> _config = PathOption("--config", "FILE", "The package configuration, as plain JSON.");
-    private readonly Option<string> _out = PathOption("--out", "DIR", "Receives the application package in app/ and the site in site/.");
+    private readonly Option<string> _out = PathOption("--out", "DIR", "Receives the application in app/ and the site in site/.");
 
     private readonly Option<string> _content =
-        PathOption("--content", "DIR", "What ships inside the application: build-settings.json and resources/.", PackOptions.DefaultContent);
+        PathOption("--content", "DIR", "The application's build-settings.json and resources/.", PackOptions.DefaultContent);
 
     private readonly Option<string> _module =
         PathOption("--module", "FILE", "The compiled code module, with what it depends on beside it.", PackOptions.DefaultModule);
@@ -43,12 +43,12 @@ internal sealed class PackCommand : Command
         SetAction(Run);
     }
 
-    private static Option<string> PathOption(string name, string kind, string description, string? defaultPath = null) => new(name)
+    private static Option<string> PathOption(string name, string kind, string description, string? usual = null) => new(name)
     {
         Description = description,
         HelpName = kind,
-        Required = defaultPath == null,
-        DefaultValueFactory = defaultPath == null ? null : _ => defaultPath,
+        Required = usual == null,
+        DefaultValueFactory = usual == null ? null : _ => usual,
     };
 
     private void Run(ParseResult arguments)
@@ -72,6 +72,6 @@ internal sealed class PackCommand : Command
         if (!options.SiteOnly)
             console.Output.WriteLine($"Packed the application in {result.App}");
         foreach (var (name, manifest) in result.Manifests)
-            console.Output.WriteLine($"Published \"{name}\" {manifest.Version} ({manifest.Assets.Count} assets) in {result.ResourceFolder}");
+            console.Output.WriteLine($"Published \"{name}\" {manifest.Version} in {result.ResourceFolder}");
     }
 }

@@ -45,7 +45,7 @@ internal sealed class KeyFolder : IDisposable
 
     private static string ReadCipherKey(string path)
     {
-        string key = ReadOrMakeText(path, () => RandomNumberGenerator.GetString(CipherKeyAlphabet, CipherKeyLength)).TrimEnd('\r', '\n');
+        string key = ReadOrMakeText(path, () => RandomNumberGenerator.GetString(CipherKeyAlphabet, CipherKeyLength));
         return key.Length == CipherKeyLength && Ascii.IsValid(key)
             ? key
             : throw new InvalidDataException($"{path}: {CipherKeyLength} ASCII characters are expected.");
@@ -77,7 +77,7 @@ internal sealed class KeyFolder : IDisposable
     }
 
     private static string ReadOrMakeText(string path, Func<string> make) =>
-        Encoding.UTF8.GetString(ReadOrMake(path, () => Encoding.UTF8.GetBytes(make() + "\n")));
+        Encoding.UTF8.GetString(ReadOrMake(path, () => Encoding.UTF8.GetBytes(make() + "\n"))).TrimEnd('\r', '\n');
 
     private static byte[] ReadOrMake(string path, Func<byte[]> make)
     {

@@ -24,7 +24,7 @@ internal static class Packer
         string siteFolder = Path.Combine(options.Out, "site");
         List<string> warnings = [.. config.Warnings];
         if (options.SiteOnly && SettingsFile.TrustsAnotherKey(appFolder, keys))
-            warnings.Add($"{appFolder} was packed with another signing key than {options.Keys} holds, and will refuse this release.");
+            warnings.Add($"{appFolder} trusts another signing key than that of {options.Keys}, and will refuse this release.");
 
         using var app = options.SiteOnly ? null : new AppDraft(appFolder, options.Content);
         app?.Write(settings, config.Encipher(keys.CipherKey), packages);

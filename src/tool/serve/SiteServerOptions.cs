@@ -5,7 +5,9 @@ namespace SkarnVale.Tool;
 /// <summary>What a <see cref="SiteServer"/> serves, and how.</summary>
 internal sealed record SiteServerOptions
 {
-    /// <summary>The folder of static files. It is read at each request, so a release may be published while the server runs.</summary>
+    /// <summary>
+    /// The folder of static files. It is read at each request, so a release may be published while the server runs.
+    /// </summary>
     public required string Site { get; init; }
 
     /// <summary>0 takes a free port.</summary>

@@ -3,7 +3,9 @@ using Microsoft.AspNetCore.Http;
 
 namespace SkarnVale.Tool;
 
-/// <summary>A slow line that all responses share, so that a person can watch a download on loopback. Usable from any thread.</summary>
+/// <summary>
+/// A slow line that all responses share, so that a person can watch a download on loopback. Usable from any thread.
+/// </summary>
 internal sealed class Throttle(long bytesPerSecond)
 {
     private const int SlicesPerSecond = 100;

@@ -18,8 +18,10 @@ public sealed class ModuleSignatureTests
         Assert.False(ModuleSignature.Verify("ab", "ce"u8, signature, PublicKeyOf(key)));
         Assert.False(ModuleSignature.Verify("ax", "cd"u8, signature, PublicKeyOf(key)));
         Assert.False(ModuleSignature.Verify("abc", "d"u8, signature, PublicKeyOf(key)));
-        Assert.All<byte[]>([[], signature[..63], new byte[64]], bad => Assert.False(ModuleSignature.Verify("ab", "cd"u8, bad, PublicKeyOf(key))));
-        Assert.All<string?>([null, "", "?", "AAAA", PublicKeyOf(stranger)], bad => Assert.False(ModuleSignature.Verify("ab", "cd"u8, signature, bad)));
+        Assert.All<byte[]>([[], signature[..63], new byte[64]], bad =>
+            Assert.False(ModuleSignature.Verify("ab", "cd"u8, bad, PublicKeyOf(key))));
+        Assert.All<string?>([null, "", "?", "AAAA", PublicKeyOf(stranger)], bad =>
+            Assert.False(ModuleSignature.Verify("ab", "cd"u8, signature, bad)));
     }
 
     private static string PublicKeyOf(ECDsa key) => Convert.ToBase64String(key.ExportSubjectPublicKeyInfo());

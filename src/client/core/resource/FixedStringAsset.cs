@@ -3,7 +3,9 @@ using Tarquell.Resource;
 
 namespace Tarquell;
 
-/// <summary>The texts that ship inside the application, for the screens shown before any table is loaded. Main thread only.</summary>
+/// <summary>
+/// The texts that ship inside the application, for the screens shown before any table is loaded. Main thread only.
+/// </summary>
 public sealed class FixedStringAsset : DataAsset
 {
     private const string ResourcePath = "AllStringAsset";

@@ -30,8 +30,8 @@ public static partial class LTOption
     /// <summary>Takes the language that the player chose, or else the device's.</summary>
     public static void InitLanguage()
     {
-        string? chosen = LocalData.LoadString(LocalData.LANGUAGE_CODE, "");
-        SetCurrentLanguageCode(string.IsNullOrEmpty(chosen) ? GetLanguageCode(App.Device.Language) : chosen, saveNewString: false);
+        string chosen = LocalData.LoadString(LocalData.LANGUAGE_CODE, "");
+        SetCurrentLanguageCode(chosen == "" ? GetLanguageCode(App.Device.Language) : chosen, saveNewString: false);
     }
 
     /// <summary>The code for a device language, or "English", which is no code, for one that the game lacks.</summary>
@@ -40,7 +40,9 @@ public static partial class LTOption
 
     public static string GetCurrentLanguageCode() => sCurrentLanguageCode;
 
-    /// <summary>Switches the built-in texts at once; the others follow at <see cref="SetLanguage"/>. An unknown code is "en".</summary>
+    /// <summary>
+    /// Switches the built-in texts at once; the others follow at <see cref="SetLanguage"/>. An unknown code is "en".
+    /// </summary>
     public static void SetCurrentLanguageCode(string? value, bool saveNewString)
     {
         sCurrentLanguageCode = value is CODE_FR or CODE_DE or CODE_IT or CODE_ES or CODE_TR or CODE_PT_BR or CODE_VI
@@ -51,7 +53,9 @@ public static partial class LTOption
             LocalData.SaveString(LocalData.LANGUAGE_CODE, sCurrentLanguageCode);
     }
 
-    /// <summary>Loads the current language's string table and calls back. If the table is missing, the callback stays pending.</summary>
+    /// <summary>
+    /// Loads the current language's string table and calls back. If the table is missing, the callback stays pending.
+    /// </summary>
     public static void SetLanguage(Action? callback)
     {
         _setLanguageCallBack = callback ?? _setLanguageCallBack;

@@ -1,6 +1,8 @@
 namespace Tarquell.Localization;
 
-/// <summary>The game's languages. A name is the language's code with "_" for "-"; a value is the device's number for it.</summary>
+/// <summary>
+/// The game's languages. A name is the language's code with "_" for "-"; a value is the device's number for it.
+/// </summary>
 public enum LanguageCode
 {
     ar = 1,

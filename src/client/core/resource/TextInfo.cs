@@ -22,6 +22,8 @@ public struct TextInfo(string? target, FSize size = FSize.TNone, string? color =
     public override readonly string ToString()
     {
         string text = string.IsNullOrEmpty(color) ? target ?? "" : $"<color={color}>{target}</color>";
-        return size == FSize.TNone ? text : string.Create(CultureInfo.InvariantCulture, $"<size={LTOption.LTSize(size)}>{text}</size>");
+        return size == FSize.TNone
+            ? text
+            : string.Create(CultureInfo.InvariantCulture, $"<size={LTOption.LTSize(size)}>{text}</size>");
     }
 }

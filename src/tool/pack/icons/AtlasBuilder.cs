@@ -76,7 +76,8 @@ internal static class AtlasBuilder
 
     private static byte[] EncodePng(byte[] pixels, int width, int height)
     {
-        using var image = SKImage.FromPixelCopy(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul), pixels);
+        var layout = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var image = SKImage.FromPixelCopy(layout, pixels);
         using var pixmap = image.PeekPixels();
         using var png = pixmap.Encode(SKPngEncoderOptions.Default)!;
         return png.ToArray();

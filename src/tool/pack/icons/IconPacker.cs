@@ -4,13 +4,12 @@ using Tarquell.Tool;
 
 namespace SkarnVale.Tool;
 
-/// <summary>Packs the icons folder: each folder in it becomes an atlas of that name, and each loose picture a single sprite.</summary>
+/// <summary>
+/// Packs the icons folder: each folder in it becomes an atlas of that name, and each loose picture a single sprite.
+/// </summary>
 internal static class IconPacker
 {
     private const string SinglesLocation = ResourceController.RES_PATH + "Icons/";
-
-    // The client takes the icons of an atlas so named as sub-assets of a texture, and the others from a sprite atlas.
-    private const string SheetPrefix = "TpIcon_";
 
     /// <summary>Adds the icons to the package, and gives the atlas dictionary that finds them by name.</summary>
     public static byte[] AddTo(PackageWriter package, SourceTree icons)
@@ -27,12 +26,16 @@ internal static class IconPacker
         foreach (var single in singles)
             package.Add(LocationOf(single), single.ToAsset());
         foreach (var atlas in atlases)
-            package.Add(atlas.Key!, AtlasBuilder.Build(atlas, isAtlas: !atlas.Key!.StartsWith(SheetPrefix, StringComparison.Ordinal)));
+            package.Add(atlas.Key!, AtlasBuilder.Build(atlas, isAtlas: !IsSheet(atlas.Key!)));
 
         return WriteDictionary(atlases, singles);
     }
 
-    private static string? AtlasOf(PictureSource icon) => icon.File.RelativePath.Split('/') is [var folder, _, ..] ? folder : null;
+    private static string? AtlasOf(PictureSource icon) =>
+        icon.File.RelativePath.Split('/') is [var folder, _, ..] ? folder : null;
+
+    // The client takes the icons of an atlas so named as sub-assets of a texture, and the others from a sprite atlas.
+    private static bool IsSheet(string atlas) => atlas.StartsWith("TpIcon_", StringComparison.Ordinal);
 
     private static string LocationOf(PictureSource single) => SinglesLocation + single.File.RelativePath;
 

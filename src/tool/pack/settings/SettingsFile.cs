@@ -11,8 +11,11 @@ internal static class SettingsFile
         var settings = BuildSettings.Parse(file.Path, file.ReadBytes());
         if (!VersionConfiguration.IsVersion(settings.AppVersion))
             throw file.Error("\"appVersion\" must be a dotted number, such as 4.8.0.");
-        if ((settings.CipherKey ?? keys.CipherKey) != keys.CipherKey || (settings.SigningPublicKey ?? keys.PublicKey) != keys.PublicKey)
+        if ((settings.CipherKey ?? keys.CipherKey) != keys.CipherKey
+            || (settings.SigningPublicKey ?? keys.PublicKey) != keys.PublicKey)
+        {
             throw file.Error($"it holds other keys than {options.Keys}, which is where the keys are taken from.");
+        }
 
         return settings with { CipherKey = keys.CipherKey, SigningPublicKey = keys.PublicKey };
     }

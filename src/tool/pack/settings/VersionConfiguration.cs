@@ -56,7 +56,8 @@ internal sealed partial class VersionConfiguration
 
     public byte[] ToFile() => JsonSerializer.SerializeToUtf8Bytes(_json, s_indented);
 
-    private static bool IsVersionText(JsonNode? node) => node?.GetValueKind() == JsonValueKind.String && IsVersion(node.ToString());
+    private static bool IsVersionText(JsonNode? node) =>
+        node?.GetValueKind() == JsonValueKind.String && IsVersion(node.ToString());
 
     private static bool IsDirectory(JsonNode? node) =>
         node?.GetValueKind() is JsonValueKind.String or JsonValueKind.Number && DirectoryPattern().IsMatch(node.ToString());

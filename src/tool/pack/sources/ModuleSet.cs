@@ -11,7 +11,8 @@ namespace SkarnVale.Tool;
 /// </summary>
 internal sealed class ModuleSet
 {
-    private static readonly Lazy<HashSet<string>> s_resident = new(() => FindResident(typeof(BuildSettings).Assembly.GetName(), []));
+    private static readonly Lazy<HashSet<string>> s_resident =
+        new(() => FindResident(typeof(BuildSettings).Assembly.GetName(), []));
 
     private readonly HashSet<string> _seen = [];
 
@@ -47,7 +48,8 @@ internal sealed class ModuleSet
         {
             using var image = new PEReader(new MemoryStream(bytes));
             var reader = image.GetMetadataReader();
-            var references = reader.AssemblyReferences.Select(handle => reader.GetString(reader.GetAssemblyReference(handle).Name));
+            var references = reader.AssemblyReferences
+                .Select(handle => reader.GetString(reader.GetAssemblyReference(handle).Name));
             return (reader.GetString(reader.GetAssemblyDefinition().Name), [.. references.Order(StringComparer.Ordinal)]);
         }
         catch (Exception e) when (e is BadImageFormatException or InvalidOperationException)

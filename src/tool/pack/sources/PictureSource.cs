@@ -15,7 +15,8 @@ internal sealed record PictureSource(SourceFile File, SourceFile? Sidecar)
         foreach (var file in tree.Files.Where(file => s_extensions.Any(file.EndsWith)).ToList())
         {
             tree.TakeFile(file.RelativePath);
-            pictures.Add(new PictureSource(file, tree.TakeFile(Path.ChangeExtension(file.RelativePath, SpriteSheet.SidecarExtension))));
+            var sidecar = tree.TakeFile(Path.ChangeExtension(file.RelativePath, SpriteSheet.SidecarExtension));
+            pictures.Add(new PictureSource(file, sidecar));
         }
 
         return tree.Files.FirstOrDefault(file => file.EndsWith(SpriteSheet.SidecarExtension)) is { } orphan
@@ -27,7 +28,9 @@ internal sealed record PictureSource(SourceFile File, SourceFile? Sidecar)
     public (SKBitmap Pixels, SpriteSheet Sheet) Decode()
     {
         // The sidecar may come from a later folder than the picture, so it is looked for by its own path.
-        var sheet = Sidecar == null ? new() : SpriteSheet.ReadSidecar(Sidecar.Path[..^SpriteSheet.SidecarExtension.Length] + ".png")!;
+        var sheet = Sidecar == null
+            ? new SpriteSheet()
+            : SpriteSheet.ReadSidecar(Sidecar.Path[..^SpriteSheet.SidecarExtension.Length] + ".png")!;
         var pixels = DecodePixels();
 
         var whole = new SpriteFrame(File.Stem, 0, 0, pixels.Width, pixels.Height, sheet.Border);
@@ -35,7 +38,7 @@ internal sealed record PictureSource(SourceFile File, SourceFile? Sidecar)
             return (pixels, sheet);
 
         pixels.Dispose();
-        throw Sidecar!.Error($"the rectangle or border of \"{misfit.Name}\" does not fit in {whole.Width}x{whole.Height} pixels.");
+        throw Sidecar!.Error($"the rectangle or border of \"{misfit.Name}\" does not fit in {whole.Width}x{whole.Height}.");
     }
 
     /// <summary>The file as it is packed: the picture's own bytes, behind its description when it has one.</summary>

@@ -63,5 +63,6 @@ internal static class DataTable
 
     // No thousands separators: "1,5" from a spreadsheet with decimal commas must not become 15.
     private static bool TryParse<T>(string text, out T number)
-        where T : struct, INumber<T> => T.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out number) && T.IsFinite(number);
+        where T : struct, INumber<T> =>
+        T.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out number) && T.IsFinite(number);
 }

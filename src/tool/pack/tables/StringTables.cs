@@ -43,9 +43,10 @@ internal static class StringTables
 
     private static void CheckHeading(SourceFile file, CsvFile.Row heading)
     {
-        HashSet<string> unused = [Keyword, Remark, .. s_languages];
+        string[] known = [Keyword, .. s_languages, Remark];
+        HashSet<string> unused = [.. known];
         if (heading.Cells.Find(column => !unused.Remove(column)) is { } wrong)
-            throw file.Error(heading.Line, $"the column \"{wrong}\" is repeated, or none of {Keyword}, {string.Join(", ", s_languages)}, {Remark}.");
+            throw file.Error(heading.Line, $"the column \"{wrong}\" is repeated, or none of {string.Join(", ", known)}.");
         if (unused.Overlaps([Keyword, English]))
             throw file.Error(heading.Line, $"the columns \"{Keyword}\" and \"{English}\" are required.");
     }

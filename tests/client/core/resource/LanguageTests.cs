@@ -38,9 +38,11 @@ public sealed class LanguageTests
         LTOption.SetString("EARLY", "dropped");
         Assert.Equal(["A", "", ""], [LTOption.GetString("A"), LTOption.GetString(""), LTOption.GetString(null)]);
 
-        LoadStrings(("string_en", ["A", "tank", "B", "English only", "EMPTY", "", "NEW_NICKNAME", "Recruit"]), ("string_fr", ["A", "char"]));
+        LoadStrings(
+            ("string_en", ["A", "tank", "B", "English only", "EMPTY", "", "NEW_NICKNAME", "Recruit"]),
+            ("string_fr", ["A", "char"]));
         DB_STRING_X.LoadStrings("string_en", null);
-        Assert.Equal(["tank", "EMPTY", "EARLY"], [LTOption.GetString("A"), LTOption.GetString("EMPTY"), LTOption.GetString("EARLY")]);
+        Assert.Equal(["tank", "EMPTY", "EARLY"], ((string[])["A", "EMPTY", "EARLY"]).Select(LTOption.GetString));
         Assert.Equal(["Recruit", "A"], [LTOption.LTName("NEW_NICKNAME"), LTOption.LTName("A")]);
 
         int calls = 0;
@@ -135,7 +137,8 @@ public sealed class LanguageTests
     }
 
     private static List<Dictionary<string, string>> BuiltInRows() =>
-        JsonElement.Parse(File.ReadAllBytes(s_builtInStrings)).GetProperty("strings").Deserialize<List<Dictionary<string, string>>>()!;
+        JsonElement.Parse(File.ReadAllBytes(s_builtInStrings)).GetProperty("strings")
+            .Deserialize<List<Dictionary<string, string>>>()!;
 
     /// <summary>Indexes a bundle of string tables, each given as keywords and texts in turn.</summary>
     private static void LoadStrings(params (string Name, string[] Texts)[] tables)

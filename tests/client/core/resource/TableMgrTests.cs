@@ -11,7 +11,8 @@ public sealed class TableMgrTests
     [FreshFact]
     public void TablesAreIndexedByTheirHeadersAndReadFieldByField()
     {
-        Assert.Equal("not fond tableMeta with tableName:ab", Assert.Throws<KXException>(() => TableMgr.GetTableMeta("ab")).Message);
+        var missing = Assert.Throws<KXException>(() => TableMgr.GetTableMeta("ab"));
+        Assert.Equal("not fond tableMeta with tableName:ab", missing.Message);
 
         const string Row = "04FFFFFFFF 04FFFFFFFF 06000000000001 040000803F 0300616263";
         Load($"0102 {TableAb} 010063 040000C03F 0101 011B {Row} FFFF");
