@@ -62,7 +62,8 @@ internal sealed class StillScreen
     {
         var texture = BuiltInResources.Load<Texture>("UI/button_secondary")!;
         var image = widget.AddComponent<EImage>();
-        image.Sprite = new Sprite(texture, new Rect(0, 0, texture.Width, texture.Height), new Insets(Border, Border, Border, Border));
+        var border = new Insets(Border, Border, Border, Border);
+        image.Sprite = new Sprite(texture, new Rect(0, 0, texture.Width, texture.Height), border);
         image.Sliced = true;
         widget.AddComponent<Button>();
 

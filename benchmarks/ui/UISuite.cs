@@ -28,7 +28,8 @@ internal sealed class UISuite : Suite
         yield return new Row($"still frame of {Few} widgets, against bare Skia", frame.Time, direct.Time, Goal.AtMost(1.5));
 
         // The empty frame is taken off: spread over more widgets, its cost would flatter the larger screen.
-        var costs = Measure.Interleaved([() => none.RunFrame(canvas), () => few.RunFrame(canvas), () => many.RunFrame(canvas)], 1, Rounds);
+        var costs = Measure.Interleaved(
+            [() => none.RunFrame(canvas), () => few.RunFrame(canvas), () => many.RunFrame(canvas)], 1, Rounds);
         yield return new Row(
             $"time a widget with {Many}, against with {Few}",
             Quantity.Seconds((costs[2].Seconds - costs[0].Seconds) / Many),
@@ -36,7 +37,8 @@ internal sealed class UISuite : Suite
             Goal.AtMost(1.25));
 
         using var nowhere = new SKNoDrawCanvas(Screen.Width, Screen.Height);
-        yield return new Row($"still frame of {Few} widgets, without rasterising", Measure.One(() => few.RunFrame(nowhere), 100).Time);
+        var ownWork = Measure.One(() => few.RunFrame(nowhere), calls: 100);
+        yield return new Row($"still frame of {Few} widgets, without rasterising", ownWork.Time);
     }
 
     private static void RequireSamePicture(SKBitmap picture, Action draw, Action drawBaseline)

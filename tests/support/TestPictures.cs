@@ -6,7 +6,7 @@ namespace SkarnVale.Tests.Support;
 /// <summary>Pictures spelled out in letters.</summary>
 internal static class TestPictures
 {
-    /// <summary>Rows from the top, a pixel to a letter: R, G, B, W for white, K for black, and anything else transparent.</summary>
+    /// <summary>Rows from the top, a pixel to a letter: R, G, B, W for white, K for black, else transparent.</summary>
     public static Texture Texture(params string[] rows)
     {
         using var bitmap = new SKBitmap(rows[0].Length, rows.Length);

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace SkarnVale.Engine;
 
-/// <summary>A texture that is drawn into. It starts transparent and keeps each picture until the next. Main thread only.</summary>
+/// <summary>A texture that is drawn into. It keeps each picture until the next. Main thread only.</summary>
 public sealed class RenderTexture : Texture
 {
     private readonly SKSurface _surface;

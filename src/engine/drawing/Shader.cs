@@ -9,7 +9,7 @@ namespace SkarnVale.Engine;
 /// </summary>
 public sealed class Shader : Asset
 {
-    /// <exception cref="InvalidDataException">The source does not compile, or has a uniform that no material can fill.</exception>
+    /// <exception cref="InvalidDataException">It does not compile, or has a uniform that no material can fill.</exception>
     public Shader(string name, string source)
     {
         Name = name;

@@ -29,7 +29,7 @@ public sealed class Sprite(Texture texture, Rect rect, Insets border = default) 
 
     internal Rect UvRect => new(Rect.Min / TextureSize, Rect.Size / TextureSize);
 
-    /// <summary>Its pixels alone, so that its neighbours in an atlas cannot bleed in; null once it or the texture is gone.</summary>
+    /// <summary>Its pixels alone, so that atlas neighbours cannot bleed in; null once it or the texture is gone.</summary>
     internal SKImage? Picture
     {
         get

@@ -45,7 +45,8 @@ public class MaterialTests
         TestHost.Start();
         string[] faulty =
         [
-            """{ "shader": "missing" }""", """{ "colour": 1 }""", """{ "properties": [] }""", """{ "properties": { "a": "red" } }""",
+            """{ "shader": "missing" }""", """{ "colour": 1 }""",
+            """{ "properties": [] }""", """{ "properties": { "a": "red" } }""",
         ];
 
         Assert.All(faulty, json => Assert.StartsWith("a.json", Assert.Throws<TemplateException>(() => Read(json)).Message));

@@ -21,7 +21,10 @@ public class InputStateTests
             InputState.IsHeld(MouseButton.Right), InputState.WasReleased(MouseButton.Right)));
 
         Assert.Equal(
-            [(10, true, true, false), (15, false, false, true), (30, true, true, false), (35, false, false, true), (35, false, false, false)],
+            [
+                (10, true, true, false), (15, false, false, true),
+                (30, true, true, false), (35, false, false, true), (35, false, false, false),
+            ],
             seen);
     }
 
@@ -34,11 +37,16 @@ public class InputStateTests
         InputFeed.Touch(4, TouchPhase.Moved, new Vector2(12, 0));
         InputFeed.Touch(4, TouchPhase.Ended, new Vector2(15, 0));
 
-        var seen = Frames(host, 3, () => string.Join(", ", InputState.Touches.ToArray().Select(t => $"{t.FingerId} {t.Phase} {t.Delta.X}"))
+        var seen = Frames(host, 3, () =>
+            string.Join(", ", InputState.Touches.ToArray().Select(t => $"{t.FingerId} {t.Phase} {t.Delta.X}"))
             + $"; mouse {InputState.MousePosition.X} {InputState.IsHeld(MouseButton.Left)}");
 
         Assert.Equal(
-            ["4 Began 0, 7 Began 0; mouse 10 True", "4 Ended 5, 7 Stationary 0; mouse 15 False", "7 Stationary 0; mouse 15 False"],
+            [
+                "4 Began 0, 7 Began 0; mouse 10 True",
+                "4 Ended 5, 7 Stationary 0; mouse 15 False",
+                "7 Stationary 0; mouse 15 False",
+            ],
             seen);
 
         // The end of finger 7 was lost, and it begins again.
@@ -58,7 +66,8 @@ public class InputStateTests
 
         InputFeed.Type("你");
         host.PressKey(Key.Left, KeyModifiers.Shift);
-        Assert.Equal([new Keystroke(Key.None, Text: "你"), new Keystroke(Key.Left, KeyModifiers.Shift)], InputState.Keystrokes.ToArray());
+        Assert.Equal(
+            [new Keystroke(Key.None, Text: "你"), new Keystroke(Key.Left, KeyModifiers.Shift)], InputState.Keystrokes.ToArray());
         Assert.Equal("", InputState.Composition);
 
         InputFeed.PressKey(Key.Escape);

@@ -63,7 +63,8 @@ public class CanvasTests
     {
         var host = TestHost.Start();
         var camera = host.Instantiate("""
-            { "name": "camera", "transform": { "localPosition": [3, 4, -20], "angles": [10, 30, 5] }, "components": [{ "type": "Camera" }] }
+            { "name": "camera", "transform": { "localPosition": [3, 4, -20], "angles": [10, 30, 5] },
+              "components": [{ "type": "Camera" }] }
             """).At<Camera>();
         camera.Orthographic = orthographic;
         var button = host.Show("""
@@ -101,7 +102,8 @@ public class CanvasTests
             { "name": "screen", "rect": {}, "children": [
               { "name": "outer", "rect": {}, "components": [{ "type": "ClipMask" }], "children": [
                 { "name": "inner", "rect": { "anchoredPosition": [0, 50] }, "components": [{ "type": "ClipMask" }], "children": [
-                  { "name": "big", "rect": { "size": [500, 500] }, "components": [{ "type": "Image", "color": "#FF0000" }] }] }] },
+                  { "name": "big", "rect": { "size": [500, 500] },
+                    "components": [{ "type": "Image", "color": "#FF0000" }] }] }] },
               { "name": "turned", "rect": { "anchoredPosition": [200, 0], "size": [100, 10], "angles": [0, 0, 45] },
                 "components": [{ "type": "Image", "color": "#00FF00" }] }] }
             """).Transform;

@@ -80,7 +80,8 @@ public class ControlTests
         var host = TestHost.Start();
         var slider = host.Show("""
             { "name": "slider", "rect": { "size": [200, 20] },
-              "components": [{ "type": "Image" }, { "type": "Slider", "value": 50, "maxValue": 100, "fill": "fill", "handle": "knob" }],
+              "components": [
+                { "type": "Image" }, { "type": "Slider", "value": 50, "maxValue": 100, "fill": "fill", "handle": "knob" }],
               "children": [
                 { "name": "fill", "rect": { "fill": 0 }, "components": [{ "type": "Image", "color": "#00FF00" }] },
                 { "name": "knob", "rect": { "size": [20, 20] }, "components": [{ "type": "Image", "color": "#FF0000" }] }] }

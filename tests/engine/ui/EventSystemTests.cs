@@ -61,7 +61,8 @@ public class EventSystemTests
         Listen(panel, "item", Down, Up, Click);
         Listen(panel, ".", BeginDrag, Drag, EndDrag);
         List<float> deltas = [];
-        panel.At<EventTrigger>().Entries.AddRange([new(Drag, p => deltas.Add(p.Delta.X)), new(EndDrag, p => deltas.Add(p.Delta.X))]);
+        panel.At<EventTrigger>().Entries.AddRange(
+            [new(Drag, p => deltas.Add(p.Delta.X)), new(EndDrag, p => deltas.Add(p.Delta.X))]);
 
         host.Drag(s_onItem, new Vector2(9, 0));
         Assert.Equal("item Down -1, item Up -1, item Click -1", Heard());

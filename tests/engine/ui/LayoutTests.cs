@@ -14,7 +14,9 @@ public class LayoutTests
         var row = host.Show("""
             { "name": "row", "rect": { "size": [400, 100], "pivot": [0, 0] },
               "components": [{ "type": "HorizontalLayout", "padding": [10, 20, 30, 0], "spacing": 20, "alignment": [0.5, 0] }],
-              "children": [{ "name": "a", "rect": { "size": [100, 40], "pivot": [1, 0.2] } }, { "name": "b", "rect": { "size": [60, 80] } }] }
+              "children": [
+                { "name": "a", "rect": { "size": [100, 40], "pivot": [1, 0.2] } },
+                { "name": "b", "rect": { "size": [60, 80] } }] }
             """);
         var layout = row.At<HorizontalLayout>();
         Assert.Equal([new Rect(100, 20, 100, 40), new Rect(220, 20, 60, 80)], Boxes(row));

@@ -12,6 +12,7 @@ public class ScrollViewTests
         var (host, view, content) = Show();
         int clicks = 0;
         view.Object.At<Button>("cover").Clicked += () => clicks++;
+        view.Transform.Find("cover")!.Object.AddComponent<Slider>().Interactable = false;
 
         host.Click(view);
         host.Drag(view.ScreenCenter(), new Vector2(30, 60), release: false);
@@ -85,7 +86,8 @@ public class ScrollViewTests
               "components": [{ "type": "ScrollView", "content": "View/content", "horizontal": false }], "children": [
               { "name": "View", "rect": { "fill": 0 }, "components": [{ "type": "ClipMask" }], "children": [
                 { "name": "content", "rect": { "anchor": [0, 1], "pivot": [0, 1], "size": [300, 1000] } }] },
-              { "name": "cover", "rect": { "fill": 0 }, "components": [{ "type": "Image", "color": "#00000000" }, { "type": "Button" }] }] }
+              { "name": "cover", "rect": { "fill": 0 },
+                "components": [{ "type": "Image", "color": "#00000000" }, { "type": "Button" }] }] }
             """).At<ScrollView>();
         return (host, view, view.Content!);
     }

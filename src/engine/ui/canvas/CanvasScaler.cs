@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace SkarnVale.Engine.UI;
 
-/// <summary>Scales the root canvas beside it, so that a layout made for one resolution fits any screen. Main thread only.</summary>
+/// <summary>Scales the root canvas beside it, so that one layout fits any screen. Main thread only.</summary>
 public sealed class CanvasScaler : Behaviour
 {
     public Vector2 ReferenceResolution

@@ -1,6 +1,6 @@
 namespace SkarnVale.Engine.UI;
 
-/// <summary>The base of everything the player works by pointer. It shows its state on a target graphic. Main thread only.</summary>
+/// <summary>The base of everything the player works by pointer. It shows its state on a graphic. Main thread only.</summary>
 public abstract class Control : RectBehaviour, IHoverHandler, IPressHandler
 {
     private static readonly StateTints s_defaultTints = new();

@@ -129,7 +129,9 @@ public class ScrollView : RectBehaviour, IDragHandler, IWheelHandler
         var excess = ExcessAt(content, position);
         for (int axis = 0; axis < 2; axis++)
         {
-            var (shift, speed) = excess[axis] == 0 ? Coast(velocity[axis], seconds) : Spring(excess[axis], velocity[axis], seconds);
+            var (shift, speed) = excess[axis] == 0
+                ? Coast(velocity[axis], seconds)
+                : Spring(excess[axis], velocity[axis], seconds);
             position[axis] += shift;
             velocity[axis] = speed;
         }

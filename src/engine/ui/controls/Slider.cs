@@ -54,7 +54,7 @@ public class Slider : Control, IDragHandler
             OnDrag(pointer);
     }
 
-    public virtual void OnPrepareDrag(PointerEvent pointer) => pointer.DragsAtOnce = IsUsable;
+    public virtual void OnPrepareDrag(PointerEvent pointer) => pointer.DragsAtOnce = true;
 
     public virtual void OnDrag(PointerEvent pointer)
     {

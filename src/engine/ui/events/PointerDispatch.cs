@@ -56,7 +56,9 @@ public static class PointerDispatch
             PointerEventType.Down or PointerEventType.Up => component is IPressHandler,
             PointerEventType.Click => component is IClickHandler,
             PointerEventType.Wheel => component is IWheelHandler,
-            _ => component is IDragHandler,
+
+            // A list must still scroll when it is dragged by a progress bar.
+            _ => component is IDragHandler and not Control { Interactable: false },
         },
     };
 

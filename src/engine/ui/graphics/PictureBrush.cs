@@ -39,7 +39,7 @@ internal sealed class PictureBrush : IDisposable
         canvas.DrawImageNinePatch(picture, middle, bounds, SKFilterMode.Linear, _paint);
     }
 
-    /// <summary>Runs the material's shader over the bounds, across which the texture coordinates span <paramref name="uv"/>.</summary>
+    /// <summary>Runs the material's shader over the bounds, whose texture coordinates are <paramref name="uv"/>.</summary>
     public void Shade(SKCanvas canvas, Material material, SKImage? texture, Rect uv, SKRect bounds, Color color)
     {
         Prepare(color, asFilter: true, material, texture);
@@ -84,7 +84,9 @@ internal sealed class PictureBrush : IDisposable
         if (filterColor == _filterColor)
             return;
 
-        using var filter = filterColor == Color.White ? null : SKColorFilter.CreateBlendMode(filterColor.ToSkia(), SKBlendMode.Modulate);
+        using var filter = filterColor == Color.White
+            ? null
+            : SKColorFilter.CreateBlendMode(filterColor.ToSkia(), SKBlendMode.Modulate);
         _paint.ColorFilter = filter;
         _filterColor = filterColor;
     }

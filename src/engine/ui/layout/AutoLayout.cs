@@ -1,6 +1,6 @@
 namespace SkarnVale.Engine.UI;
 
-/// <summary>Runs the layout groups and fitters whose inputs have changed, once a frame after the updates. Main thread only.</summary>
+/// <summary>Runs the layout groups and fitters whose inputs have changed, before a frame is drawn. Main thread only.</summary>
 public static class AutoLayout
 {
     // One layout can upset another, but two that keep upsetting each other must not hang the frame.

@@ -1,6 +1,6 @@
 namespace SkarnVale.Engine.UI;
 
-/// <summary>Gives its rectangle the size that its graphic or layout group prefers, growing about the pivot. Main thread only.</summary>
+/// <summary>Sizes its rectangle, about the pivot, as its graphic or layout group prefers. Main thread only.</summary>
 public sealed class ContentFitter : LayoutRule
 {
     public bool FitWidth { get; set => Change(ref field, value); }

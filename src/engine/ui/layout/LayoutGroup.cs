@@ -13,7 +13,7 @@ public abstract class LayoutGroup : LayoutRule
 
     public float Spacing { get; set => Change(ref field, value); }
 
-    /// <summary>Where the children gather when there is room to spare: (0, 0) is the lower left, (1, 1) the upper right.</summary>
+    /// <summary>Where the children gather in spare room: (0, 0) is the lower left, (1, 1) the upper right.</summary>
     public Vector2 Alignment { get; set => Change(ref field, value); } = new(0, 1);
 
     public ChildSizing ChildWidth { get; set => Change(ref field, value); }

@@ -31,6 +31,11 @@ public class FrontSightImageTests
         Assert.Equal(new Vector4(0.25f, 0, 0.5f, 0.5f), ring.Material!.GetVector("_UVRect"));
         Assert.InRange(host.PixelAt(ring.ScreenCenter(0, -10)).Green, 245, 255);
         Assert.Equal("B", Outwards(50));
+
+        // Hiding the picture behind it leaves the ring, its child.
+        ring.Transform.Parent!.GetComponent<EImage>()!.visible = false;
+        Assert.Equal("K", Outwards(50));
+        Assert.InRange(host.PixelAt(ring.ScreenCenter(0, -10)).Green, 245, 255);
     }
 
     [FreshFact]
