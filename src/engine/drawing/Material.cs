@@ -57,8 +57,6 @@ public sealed class Material(Shader? shader = null) : Asset
         return copy;
     }
 
-    public bool HasProperty(string name) => _floats.ContainsKey(name) || _vectors.ContainsKey(name);
-
     public float GetFloat(string name, float fallback = 0) => _floats.GetValueOrDefault(name, fallback);
 
     public Vector4 GetVector(string name) => _vectors.GetValueOrDefault(name);
