@@ -53,7 +53,8 @@ internal sealed class DownloadSuite : Suite
     private static async Task FetchBareAsync(HttpClient client, string server, ManifestEntry entry, string folder, byte[] buffer)
     {
         using var response = await client.GetAsync($"{server}/{entry.FileName}", HttpCompletionOption.ResponseHeadersRead);
-        using var file = new FileStream(Path.Combine(folder, entry.FileName), FileMode.CreateNew, FileAccess.Write, FileShare.None, 0);
+        string path = Path.Combine(folder, entry.FileName);
+        using var file = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None, 0);
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
         var body = await response.Content.ReadAsStreamAsync();
         while (await body.ReadAsync(buffer) is > 0 and var length)

@@ -40,7 +40,8 @@ internal sealed record WebReply(int Code, byte[] Body)
         await After.WaitAsync(stopped);
         string length = DeclaresLength ? $"Content-Length: {Body.Length}\r\n" : "";
         string headers = string.Concat(Headers.Select(header => $"{header.Name}: {header.Value}\r\n"));
-        await stream.WriteAsync(Encoding.UTF8.GetBytes($"HTTP/1.1 {Code} Test\r\nConnection: close\r\n{length}{headers}\r\n"), stopped);
+        string head = $"HTTP/1.1 {Code} Test\r\nConnection: close\r\n{length}{headers}\r\n";
+        await stream.WriteAsync(Encoding.UTF8.GetBytes(head), stopped);
 
         int first = SendOnly ?? Body.Length;
         await stream.WriteAsync(Body.AsMemory(0, first), stopped);

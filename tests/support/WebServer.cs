@@ -75,6 +75,7 @@ internal sealed class WebServer : IDisposable
         await (Answer?.Invoke(request) ?? FromFolder(request)).WriteAsync(client.GetStream(), _stopped.Token);
     }
 
-    private WebReply FromFolder(ReceivedRequest request) =>
-        Folder != null && File.Exists(Folder + request.Path) ? WebReply.Ok(File.ReadAllBytes(Folder + request.Path)) : WebReply.Status(404);
+    private WebReply FromFolder(ReceivedRequest request) => Folder != null && File.Exists(Folder + request.Path)
+        ? WebReply.Ok(File.ReadAllBytes(Folder + request.Path))
+        : WebReply.Status(404);
 }

@@ -16,7 +16,9 @@ internal static class AssetDecoders
 
     /// <summary>The type that is decoded and shared for a request: one picture serves as texture, sprite and atlas.</summary>
     public static Type StoredTypeOf(Type requested) =>
-        requested == typeof(Texture) || requested == typeof(Sprite) || requested == typeof(SpriteAtlas) ? typeof(Picture) : requested;
+        requested == typeof(Texture) || requested == typeof(Sprite) || requested == typeof(SpriteAtlas)
+            ? typeof(Picture)
+            : requested;
 
     /// <summary>The requested face of a stored asset, or null when it has none.</summary>
     public static Asset? View(Asset stored, Type requested) => stored is Picture picture ? picture.As(requested) : stored;

@@ -9,7 +9,8 @@ namespace SkarnVale.Engine;
 public static class AtlasBinding
 {
     private static readonly Dictionary<string, Binding> s_byAtlas = [];
-    private static readonly Lazy<Texture> s_clear = new(() => new Texture(SKImage.FromPixelCopy(new SKImageInfo(1, 1), new byte[4])));
+    private static readonly Lazy<Texture> s_clear =
+        new(() => new Texture(SKImage.FromPixelCopy(new SKImageInfo(1, 1), new byte[4])));
 
     /// <summary>
     /// Takes an atlas's name and a callback for the loaded atlas, which the handler must keep loaded. Setting it brings the

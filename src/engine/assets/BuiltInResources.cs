@@ -49,9 +49,8 @@ public static class BuiltInResources
 
         string folder = Path.GetDirectoryName(exact)!;
         string name = Path.GetFileName(exact);
-        return Directory.Exists(folder)
-            ? Directory.EnumerateFiles(folder).Where(file => Path.GetFileNameWithoutExtension(file) == name).Min(StringComparer.Ordinal)
-            : null;
+        string[] files = Directory.Exists(folder) ? Directory.GetFiles(folder) : [];
+        return files.Where(file => Path.GetFileNameWithoutExtension(file) == name).Min(StringComparer.Ordinal);
     }
 
     private sealed class BuiltInResolver : IAssetResolver
@@ -61,7 +60,9 @@ public static class BuiltInResources
             if (!SpriteName.TryParse(type, location, out var sprite))
                 return Load(type, location);
 
-            return Load<Picture>(sprite.Sheet) is { } sheet ? sheet.Sprites.GetValueOrDefault(sprite.Name) : AtlasBinding.SpriteOf(sprite);
+            return Load<Picture>(sprite.Sheet) is { } sheet
+                ? sheet.Sprites.GetValueOrDefault(sprite.Name)
+                : AtlasBinding.SpriteOf(sprite);
         }
     }
 }

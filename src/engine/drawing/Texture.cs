@@ -16,7 +16,7 @@ public class Texture(SKImage image) : Asset
     /// <exception cref="InvalidDataException">The bytes are not a picture.</exception>
     public static Texture Decode(string name, ReadOnlySpan<byte> bytes)
     {
-        using var encoded = SKImage.FromEncodedData(bytes);
+        using var encoded = bytes.IsEmpty ? null : SKImage.FromEncodedData(bytes);
         var pixels = encoded?.ToRasterImage(ensurePixelData: true) ?? throw new InvalidDataException($"{name} is not a picture.");
         return new Texture(pixels) { Name = name };
     }

@@ -14,7 +14,8 @@ internal static class SharedHttp
         MaxResponseContentBufferSize = LargestBufferedBody,
     };
 
-    public static string Describe(HttpResponseMessage response) => $"HTTP {(int)response.StatusCode} {response.ReasonPhrase}".TrimEnd();
+    public static string Describe(HttpResponseMessage response) =>
+        $"HTTP {(int)response.StatusCode} {response.ReasonPhrase}".TrimEnd();
 
     /// <summary>The outer message is often only "an error occurred"; the reason is in the innermost.</summary>
     public static string Describe(Exception failure) =>

@@ -100,7 +100,8 @@ public sealed class WebRequest : IDisposable
         }
         catch (Exception e)
         {
-            return new Outcome(WebResult.NetworkError, abort.IsCancellationRequested ? "The request was abandoned." : SharedHttp.Describe(e));
+            string error = abort.IsCancellationRequested ? "The request was abandoned." : SharedHttp.Describe(e);
+            return new Outcome(WebResult.NetworkError, error);
         }
     }
 

@@ -11,7 +11,8 @@ public class LoadingTests
     public void Loads_share_an_asset_until_its_last_handle_is_released()
     {
         using var rig = new PackageRig();
-        var package = OpenOffline(rig, Release().Add("icon", new SpriteSheet { Border = new(1, 2, 3, 4) }.ToFile(Pictures.Png(8, 8))));
+        var sliced = new SpriteSheet { Border = new(1, 2, 3, 4) };
+        var package = OpenOffline(rig, Release().Add("icon", sliced.ToFile(Pictures.Png(8, 8))));
 
         var overtaken = package.LoadAsync<Sprite>("icon");
         var atOnce = package.Load<Texture>("icon");
@@ -39,12 +40,13 @@ public class LoadingTests
     {
         using var rig = new PackageRig();
         var outside = new SpriteSheet { Sprites = [new SpriteFrame("wide", 2, 0, 3, 1)] };
-        var package = OpenOffline(rig, Release("text", """loop={ "next": "loop" }""", """typo={ "nxt": null }""")
+        var package = OpenOffline(rig, Release("text", "empty=", """loop={ "next": "loop" }""", """typo={ "nxt": null }""")
             .Add("picture", Pictures.Png(2, 2)).Add("sheet", outside.ToFile(Pictures.Png(4, 4))));
         (AssetHandle Handle, string Error)[] cases =
         [
             (package.LoadAsync<TextAsset>("absent"), "no such asset"),
             (package.LoadAsync<Sprite>("text"), "not a picture"),
+            (package.LoadAsync<Sprite>("empty"), "not a picture"),
             (package.LoadAsync<SpriteAtlas>("picture"), "not a SpriteAtlas"),
             (package.LoadSubAssetsAsync("sheet"), "\"wide\" lies outside"),
             (package.LoadAsync<Chain>("typo"), "unknown setting \"nxt\""),
@@ -143,6 +145,26 @@ public class LoadingTests
         Assert.False(BuiltInResources.Load<Sprite>("test/frame")!.Texture.IsDestroyed);
         foreach (string path in new[] { "", "test", "test/fram", "../build-settings", App.PackagePath + "/build-settings.json" })
             Assert.Null(BuiltInResources.Load<TextAsset>(path));
+    }
+
+    [FreshFact]
+    public void Waiting_loads_go_by_priority_and_then_by_arrival()
+    {
+        var host = TestHost.Start();
+        var gate = new SemaphoreSlim(0);
+        var allBusy = new CountdownEvent(LoadQueue.MostWorkers);
+        for (int i = 0; i < LoadQueue.MostWorkers; i++)
+            _ = LoadQueue.Run(0, () => allBusy.Signal() | gate.Wait(-1));
+        host.StepUntil(() => allBusy.IsSet);
+
+        string order = "";
+        (char Name, uint Priority)[] loads = [('c', 0), ('b', 1), ('d', 0), ('a', uint.MaxValue)];
+        var all = Task.WhenAll(loads.Select(load => LoadQueue.Run(load.Priority, () => order += load.Name)));
+        gate.Release();
+        host.Await(all);
+        gate.Release(LoadQueue.MostWorkers);
+
+        Assert.Equal("abcd", order);
     }
 
     private static string Holding(string settings) =>

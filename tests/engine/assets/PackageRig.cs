@@ -29,7 +29,7 @@ internal sealed class PackageRig : IRemoteServices, IPackageLogger, IDisposable
 
     /// <summary>Everything in the cache but the manifest, sorted.</summary>
     public string[] CachedFiles => Directory.Exists(CacheFolder)
-        ? [.. Directory.GetFiles(CacheFolder).Select(path => Path.GetFileName(path)).Where(name => name != "manifest.json").Order()]
+        ? [.. new DirectoryInfo(CacheFolder).GetFiles().Select(file => file.Name).Except(["manifest.json"]).Order()]
         : [];
 
     /// <summary>A release of text assets; each holds its own location unless it is given as "location=text".</summary>
@@ -47,7 +47,8 @@ internal sealed class PackageRig : IRemoteServices, IPackageLogger, IDisposable
 
     public PackageManifest Publish(PackageWriter release) => release.WriteTo(_site.Path);
 
-    public PackageManifest BuildIn(PackageWriter release) => release.WriteTo(PackageLayout.BuiltInFolder(App.PackagePath, "asset"));
+    public PackageManifest BuildIn(PackageWriter release) =>
+        release.WriteTo(PackageLayout.BuiltInFolder(App.PackagePath, "asset"));
 
     /// <summary>The package as a new run of the game would open it, in host mode unless told otherwise.</summary>
     public AssetPackage Open(PackageSource? source = null)

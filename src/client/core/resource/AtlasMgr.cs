@@ -29,7 +29,7 @@ public static class AtlasMgr
         EngineLog.Info("InitAtlasSprite初始化完成");
     }
 
-    /// <exception cref="InvalidDataException">The bytes end early, repeat a name or refer to an atlas that is not listed.</exception>
+    /// <exception cref="InvalidDataException">The bytes end early, repeat a name or refer to an unlisted atlas.</exception>
     public static void ParseAtlasConfig(byte[] fbbytes)
     {
         var buffer = new FastBytesArray(fbbytes);
@@ -83,7 +83,8 @@ public static class AtlasMgr
     }
 
     /// <summary>Answers the engine when a template names a sprite of an atlas that is not loaded.</summary>
-    public static void SpriteAtlasReqHandler(string atlasName, Action<SpriteAtlas> output) => BindAsync(atlasName, output).Forget();
+    public static void SpriteAtlasReqHandler(string atlasName, Action<SpriteAtlas> output) =>
+        BindAsync(atlasName, output).Forget();
 
     private static async Task BindAsync(string atlasName, Action<SpriteAtlas> output)
     {

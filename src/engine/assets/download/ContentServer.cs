@@ -33,9 +33,12 @@ internal sealed class ContentServer(IRemoteServices remote, FileCache cache)
         throw new PackageException(string.Join("; ", failures));
     }
 
-    public FileDownload DownloadOf(ManifestEntry entry, DownloadLimits limits) => new(entry, AddressesOf(entry.FileName), cache, limits);
+    public FileDownload DownloadOf(ManifestEntry entry, DownloadLimits limits) =>
+        new(entry, AddressesOf(entry.FileName), cache, limits);
 
-    /// <summary>Runs work that writes into the cache on the thread pool. It must end when <see cref="Stopping"/> is cancelled.</summary>
+    /// <summary>
+    /// Runs work that writes into the cache on the thread pool. It must end when <see cref="Stopping"/> is cancelled.
+    /// </summary>
     public Task Run(Func<Task> work)
     {
         var task = Task.Run(work);

@@ -63,7 +63,8 @@ internal sealed class FileDownload(ManifestEntry entry, string[] addresses, File
 
     private async Task TransferAsync(string address, CancellationToken abort)
     {
-        using var response = await SharedHttp.Client.GetAsync(Url.Parse(address), HttpCompletionOption.ResponseHeadersRead, abort);
+        var uri = Url.Parse(address);
+        using var response = await SharedHttp.Client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, abort);
         if (!response.IsSuccessStatusCode)
             throw new PackageException(SharedHttp.Describe(response));
 

@@ -33,8 +33,9 @@ public static class PackageLayout
     internal static bool IsVersion(string text) => IsHex(text, VersionLength);
 
     /// <exception cref="InvalidDataException">The text is not a version.</exception>
-    internal static string ParseVersion(string text) =>
-        text.Trim() is var version && IsVersion(version) ? version : throw new InvalidDataException("The version file is malformed.");
+    internal static string ParseVersion(string text) => text.Trim() is var version && IsVersion(version)
+        ? version
+        : throw new InvalidDataException("The version file is malformed.");
 
     /// <exception cref="ArgumentException">The name could not be part of a file name and of a web address.</exception>
     internal static string CheckPackageName(string name) =>

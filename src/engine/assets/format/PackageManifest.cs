@@ -55,8 +55,8 @@ public sealed class PackageManifest
 
     public ManifestEntry? Find(string location) => _byLocation.GetValueOrDefault(location);
 
-    public byte[] ToJson() =>
-        JsonSerializer.SerializeToUtf8Bytes(new ManifestDocument(Format, Package, Version, Assets), FormatJson.Default.ManifestDocument);
+    public byte[] ToJson() => JsonSerializer.SerializeToUtf8Bytes(
+        new ManifestDocument(Format, Package, Version, Assets), FormatJson.Default.ManifestDocument);
 
     private static string? FaultOf(ManifestDocument document, string package, string? version)
     {

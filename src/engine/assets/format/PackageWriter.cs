@@ -12,7 +12,9 @@ public sealed class PackageWriter(string package)
 
     public bool Contains(string location) => _entries.ContainsKey(location);
 
-    /// <summary>Adds a file as it is: bytes, text, JSON, a plain picture, or a sheet from <see cref="SpriteSheet.ToFile"/>.</summary>
+    /// <summary>
+    /// Adds a file as it is: bytes, text, JSON, a plain picture, or a sheet from <see cref="SpriteSheet.ToFile"/>.
+    /// </summary>
     /// <exception cref="InvalidDataException">The location is taken, or the content is a malformed sheet.</exception>
     public PackageWriter Add(string location, byte[] content)
     {

@@ -1,6 +1,8 @@
 namespace SkarnVale.Engine.Assets;
 
-/// <summary>One asset of a package, from its first request to its unloading, shared by all its handles. Main thread only.</summary>
+/// <summary>
+/// One asset of a package, from its first request to its unloading, shared by all its handles. Main thread only.
+/// </summary>
 internal sealed class AssetSlot(LoadedAssets owner, Type storedType, string location) : IAssetResolver
 {
     private int _handles;

@@ -1,9 +1,11 @@
 namespace SkarnVale.Engine.Assets;
 
-/// <summary>Reads and decodes files on a few pool threads, the highest priority first and otherwise in order of arrival.</summary>
+/// <summary>
+/// Reads and decodes files on a few pool threads, the highest priority first and otherwise in order of arrival.
+/// </summary>
 internal static class LoadQueue
 {
-    private const int MostWorkers = 4;
+    public const int MostWorkers = 4;
 
     private static readonly PriorityQueue<Task, (long Rank, long Arrival)> s_waiting = new();
     private static long s_arrivals;

@@ -20,9 +20,12 @@ public sealed class AssetPackage
     /// <summary>The manifest in force; null while there is none.</summary>
     public PackageManifest? Manifest => _content?.Manifest;
 
-    internal PackageContent Content => _content ?? throw new PackageException($"The package \"{Name}\" has not been initialised.");
+    internal PackageContent Content =>
+        _content ?? throw new PackageException($"The package \"{Name}\" has not been initialised.");
 
-    /// <summary>Puts in force the manifest of the last update, or else the built-in one. Only a package with a server may lack both.</summary>
+    /// <summary>
+    /// Puts in force the manifest of the last update, or else the built-in one. Only a package with a server may lack both.
+    /// </summary>
     public PackageOperation Initialize(PackageSource source) => PackageOperation.Start(() =>
     {
         if (_content != null)
@@ -32,12 +35,16 @@ public sealed class AssetPackage
         return _content.OpenAsync();
     });
 
-    /// <summary>Asks the main server and then the fallback, each with the time-out. Without a server it is the built-in version.</summary>
-    /// <param name="appendTimestamp">Makes the address unique, so that no cache on the way can answer with an old version.</param>
+    /// <summary>
+    /// Asks the main server and then the fallback, each with the time-out. Without a server it is the built-in version.
+    /// </summary>
+    /// <param name="appendTimestamp">Makes the address unique, so that no cache answers with an old version.</param>
     public VersionOperation RequestVersion(bool appendTimestamp, TimeSpan timeout) =>
         new(() => Content.RequestVersionAsync(appendTimestamp, timeout));
 
-    /// <summary>Puts that version's manifest in force and weeds damaged files out of the cache. A failure changes nothing.</summary>
+    /// <summary>
+    /// Puts that version's manifest in force and weeds damaged files out of the cache. A failure changes nothing.
+    /// </summary>
     public PackageOperation UpdateManifest(string version, TimeSpan timeout) =>
         PackageOperation.Start(() => Content.UpdateManifestAsync(version, timeout));
 

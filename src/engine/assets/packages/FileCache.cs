@@ -15,7 +15,8 @@ internal sealed class FileCache(string folder)
     public string PathOf(ManifestEntry entry) => Path.Combine(folder, entry.FileName);
 
     /// <summary>A name of its own for each attempt, since a load and a downloader may want the same file at once.</summary>
-    public string NewDraftPath() => Path.Combine(Directory.CreateDirectory(folder).FullName, $"{Guid.NewGuid():N}{DraftExtension}");
+    public string NewDraftPath() =>
+        Path.Combine(Directory.CreateDirectory(folder).FullName, $"{Guid.NewGuid():N}{DraftExtension}");
 
     /// <summary>Deletes what a killed process left half-written.</summary>
     public void DeleteDrafts()
@@ -45,7 +46,9 @@ internal sealed class FileCache(string folder)
             File.Delete(path);
     }
 
-    /// <summary>Deletes a file that is worthless anyway; one that will not go does no harm, as every read checks the hash.</summary>
+    /// <summary>
+    /// Deletes a file that is worthless anyway; one that will not go does no harm, as every read checks the hash.
+    /// </summary>
     public static void Discard(string path)
     {
         try

@@ -31,7 +31,8 @@ internal sealed class PackageContent
 
     public PackageManifest? Manifest { get; private set; }
 
-    public PackageManifest RequiredManifest => Manifest ?? throw new PackageException($"The package \"{_name}\" has no manifest.");
+    public PackageManifest RequiredManifest =>
+        Manifest ?? throw new PackageException($"The package \"{_name}\" has no manifest.");
 
     public async Task OpenAsync()
     {
@@ -54,7 +55,8 @@ internal sealed class PackageContent
             return RequiredManifest.Version;
 
         string query = appendTimestamp ? "?" + Clock.UtcNow.UtcTicks.ToString(CultureInfo.InvariantCulture) : "";
-        return await Server.GetAsync(PackageLayout.VersionFile(_name), query, timeout, reply => PackageLayout.ParseVersion(reply.Text));
+        string file = PackageLayout.VersionFile(_name);
+        return await Server.GetAsync(file, query, timeout, reply => PackageLayout.ParseVersion(reply.Text));
     }
 
     public async Task UpdateManifestAsync(string version, TimeSpan timeout)
@@ -70,7 +72,8 @@ internal sealed class PackageContent
         PackageManager.Logger.Log($"The package \"{_name}\" is at version {version}.");
     }
 
-    public ManifestEntry[] MissingFiles() => Server == null || Manifest == null ? [] : [.. Manifest.Files.Where(file => !Store.Has(file))];
+    public ManifestEntry[] MissingFiles() =>
+        Server == null || Manifest == null ? [] : [.. Manifest.Files.Where(file => !Store.Has(file))];
 
     public async Task ClearCacheAsync(CacheClearing which)
     {
@@ -116,5 +119,6 @@ internal sealed class PackageContent
 
     private PackageManifest ReadBuiltInManifest() => PackageManifest.ReadFrom(Store.BuiltInFolder, _name);
 
-    private PackageManifest ReadCachedManifest(FileCache cache) => PackageManifest.Parse(_name, null, File.ReadAllBytes(cache.ManifestPath));
+    private PackageManifest ReadCachedManifest(FileCache cache) =>
+        PackageManifest.Parse(_name, null, File.ReadAllBytes(cache.ManifestPath));
 }

@@ -2,7 +2,9 @@ using System.Runtime.CompilerServices;
 
 namespace SkarnVale.Engine.Assets;
 
-/// <summary>Work of the package manager, to be polled or awaited. It never throws: a failure is its status. Main thread only.</summary>
+/// <summary>
+/// Work of the package manager, to be polled or awaited. It never throws: a failure is its status. Main thread only.
+/// </summary>
 public class PackageOperation
 {
     private Action<PackageOperation>? _completed;

@@ -14,7 +14,9 @@ public sealed class PackageSource
 
     internal (int Fewest, int Most) LoadFrames { get; private init; }
 
-    /// <summary>A <see cref="SimulatedBuild"/>, whose asynchronous loads dawdle so that code which counts on their speed shows.</summary>
+    /// <summary>
+    /// A <see cref="SimulatedBuild"/>, whose asynchronous loads dawdle so that code which counts on their speed shows.
+    /// </summary>
     public static PackageSource Simulated(string folder, int fewestFrames, int mostFrames) =>
         new(PlayMode.EditorSimulation) { Folder = folder, LoadFrames = (fewestFrames, mostFrames) };
 

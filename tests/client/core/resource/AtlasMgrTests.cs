@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using SkarnVale.Engine;
 using SkarnVale.Engine.Assets;
 using SkiaSharp;
@@ -31,9 +32,8 @@ public class AtlasMgrTests
         Assert.Null(host.Await(AtlasMgr.GetSpriteAsync("lost")));
         Assert.Null(host.Await(AtlasMgr.GetSpriteAsync("nowhere")));
         Assert.Null(host.Await(AtlasMgr.GetSingleSpriteAsync("star")));
-        Assert.Equal(
-            ["nowhere", "star"],
-            host.Messages(LogKind.Error).Where(line => line.Contains("load_icon:")).Select(line => line.Split("load_icon:")[1].Split('\n')[0].Trim()));
+        var unknown = Regex.Matches(string.Join('\n', host.Messages(LogKind.Error)), @"load_icon:(\w*)");
+        Assert.Equal(["nowhere", "star"], unknown.Select(match => match.Groups[1].Value));
 
         PackageManager.Default.UnloadAll();
         Assert.True(host.Await(AtlasMgr.GetSpriteAsync("flag")).IsAlive());
@@ -86,7 +86,8 @@ public class AtlasMgrTests
             .Add("icons/single.png", Pictures.Png(2, 2))
             .Add("screen", """
                 { "name": "screen", "rect": {}, "components": [{ "type": "Canvas" }], "children": [
-                  { "name": "icon", "rect": { "sizeDelta": [40, 40] }, "components": [{ "type": "Image", "sprite": "ui_main#star" }] }] }
+                  { "name": "icon", "rect": { "sizeDelta": [40, 40] },
+                    "components": [{ "type": "Image", "sprite": "ui_main#star" }] }] }
                 """u8.ToArray()));
 
     private static byte[] Encode(params object[] values)
