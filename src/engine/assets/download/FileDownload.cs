@@ -94,10 +94,10 @@ internal sealed class FileDownload(ManifestEntry entry, string[] addresses, File
             if (length > entry.Size - _received)
                 throw new PackageException($"The file is longer than its {entry.Size} bytes.");
 
+            Volatile.Write(ref _lastHeardAt, Clock.RealTime);
             hash.AppendData(buffer.Memory.Span[..length]);
             RandomAccess.Write(file, buffer.Memory.Span[..length], _received);
             Volatile.Write(ref _received, _received + length);
-            Volatile.Write(ref _lastHeardAt, Clock.RealTime);
         }
 
         if (_received < entry.Size)
