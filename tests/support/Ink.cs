@@ -15,7 +15,8 @@ internal static class Ink
         for (int i = 0, width = picture.Width; i < pixels.Length; i++)
         {
             var pixel = pixels[i];
-            if (Math.Abs(pixel.Red - color.Red) + Math.Abs(pixel.Green - color.Green) + Math.Abs(pixel.Blue - color.Blue) > Tolerance)
+            int gap = Math.Abs(pixel.Red - color.Red) + Math.Abs(pixel.Green - color.Green) + Math.Abs(pixel.Blue - color.Blue);
+            if (gap > Tolerance)
                 continue;
 
             var point = SKRectI.Create(i % width, i / width, 1, 1);

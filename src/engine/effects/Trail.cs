@@ -3,10 +3,13 @@ using SkiaSharp;
 
 namespace SkarnVale.Engine.UI;
 
-/// <summary>A ribbon along the way that its object has lately come, thinning and fading with age on game time. Main thread only.</summary>
+/// <summary>
+/// A ribbon along the way that its object has lately come, thinning and fading with age on game time. Main thread only.
+/// </summary>
 public sealed class Trail : Graphic
 {
-    private static readonly SKPaint s_paint = new() { IsAntialias = true, Style = SKPaintStyle.Stroke };
+    private static readonly SKPaint s_paint =
+        new() { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeCap = SKStrokeCap.Round, BlendMode = SKBlendMode.Src };
 
     private readonly List<(Vector3 World, double Time)> _points = [];
 
@@ -33,17 +36,34 @@ public sealed class Trail : Graphic
 
     protected override void Draw(SKCanvas canvas)
     {
-        if (!Matrix4x4.Invert(Transform.LocalToWorld, out var toLocal))
+        if (_points.Count < 2 || !Matrix4x4.Invert(Transform.LocalToWorld, out var toLocal))
             return;
 
+        // The pieces replace each other on a layer of their own, or their overlapping ends would show as beads.
+        canvas.SaveLayer(BoundsIn(toLocal), null);
         for (int i = 1; i < _points.Count; i++)
         {
-            var from = Vector3.Transform(_points[i - 1].World, toLocal);
-            var to = Vector3.Transform(_points[i].World, toLocal);
             float youth = 1 - (float)(Clock.GameTime - _points[i].Time) / Lifetime;
             s_paint.StrokeWidth = Width * youth;
             s_paint.Color = (DrawColor with { A = DrawColor.A * youth }).ToSkia();
-            canvas.DrawLine(from.X, -from.Y, to.X, -to.Y, s_paint);
+            canvas.DrawLine(PointIn(toLocal, i - 1), PointIn(toLocal, i), s_paint);
         }
+
+        canvas.Restore();
+    }
+
+    private SKPoint PointIn(in Matrix4x4 toLocal, int index)
+    {
+        var point = Vector3.Transform(_points[index].World, toLocal);
+        return new SKPoint(point.X, -point.Y);
+    }
+
+    private SKRect BoundsIn(in Matrix4x4 toLocal)
+    {
+        // The newest point is the object's own origin.
+        var bounds = SKRect.Empty;
+        for (int i = 0; i < _points.Count; i++)
+            bounds = SKRect.Union(bounds, SKRect.Create(PointIn(toLocal, i), SKSize.Empty));
+        return SKRect.Inflate(bounds, Width, Width);
     }
 }

@@ -6,7 +6,8 @@ namespace SkarnVale.Engine.UI;
 internal sealed class GlyphPainter(TextLayout layout) : IDisposable
 {
     private static readonly SKPaint s_fill = new() { IsAntialias = true };
-    private static readonly SKPaint s_stroke = new() { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round };
+    private static readonly SKPaint s_stroke =
+        new() { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round };
     private static readonly PictureBrush s_pictures = new();
 
     private readonly (Color? Color, SKTextBlob Blob)[] _blobs =
@@ -20,7 +21,9 @@ internal sealed class GlyphPainter(TextLayout layout) : IDisposable
     {
         float unit = layout.FontSize * TextMaterial.DistancePerSize;
         float dilation = material.GetFloat(TextMaterial.FaceDilate) * unit;
-        float outline = material.HasKeyword(TextMaterial.OutlineKeyword) ? material.GetFloat(TextMaterial.OutlineWidth) * unit : 0;
+        float outline = material.HasKeyword(TextMaterial.OutlineKeyword)
+            ? material.GetFloat(TextMaterial.OutlineWidth) * unit
+            : 0;
         var fade = Color.White with { A = color.A * tint.A };
         var outlineColor = outline > 0 ? material.GetColor(TextMaterial.OutlineColor, Color.Black) * fade : default;
 
@@ -59,7 +62,8 @@ internal sealed class GlyphPainter(TextLayout layout) : IDisposable
         return builder.Build()!;
     }
 
-    private static Color Resolve(Color? own, Color color, Color tint) => (own is { } tag ? tag with { A = tag.A * color.A } : color) * tint;
+    private static Color Resolve(Color? own, Color color, Color tint) =>
+        (own is { } tag ? tag with { A = tag.A * color.A } : color) * tint;
 
     private static void Stroke(SKCanvas canvas, SKTextBlob blob, float reach, SKColor color)
     {

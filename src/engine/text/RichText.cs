@@ -37,15 +37,21 @@ public class RichText : Graphic
 
     public bool Wrap { get; set => Change(ref field, value); } = true;
 
-    /// <summary>Whether a text that would leave its box, or have a word cut, is set smaller, down to <see cref="MinFontSize"/>.</summary>
+    /// <summary>
+    /// Whether a text that would leave its box, or have a word cut, is set smaller, down to <see cref="MinFontSize"/>.
+    /// </summary>
     public bool ShrinkToFit { get; set; }
 
     public float MinFontSize { get; set; } = 10;
 
-    /// <summary>Whether in right-to-left text a number keeps its sign, separators and per cent sign in left-to-right order.</summary>
+    /// <summary>
+    /// Whether in right-to-left text a number keeps its sign, separators and per cent sign in left-to-right order.
+    /// </summary>
     public bool KeepNumbersLeftToRight { get; set; }
 
-    /// <summary>A code such as "ja" or "zh-tw". It decides the form of Han characters, and the direction of mixed lines.</summary>
+    /// <summary>
+    /// A code such as "ja" or "zh-tw". It decides the form of Han characters, and the direction of mixed lines.
+    /// </summary>
     public string? Language { get; set => Change(ref field, value); }
 
     public SpriteAtlas? Sprites { get; set => Change(ref field, value); }

@@ -108,7 +108,8 @@ public sealed class VectorElement
     private void DrawBox(SKCanvas canvas)
     {
         float rounding = Style.CornerRadiusPercent / 100;
-        using var box = new SKRoundRect(SKRect.Create(Style.Width, Style.Height), Style.Width * rounding, Style.Height * rounding);
+        using var box = new SKRoundRect(
+            SKRect.Create(Style.Width, Style.Height), Style.Width * rounding, Style.Height * rounding);
         using var paint = new SKPaint { IsAntialias = true, Color = Style.BackgroundColor.ToSkia() };
         canvas.DrawRoundRect(box, paint);
         if (Style.BorderWidth <= 0)

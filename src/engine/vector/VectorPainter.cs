@@ -74,7 +74,8 @@ public sealed class VectorPainter
 
     private SKPath BuildPath(FillRule rule)
     {
-        using var builder = new SKPathBuilder { FillType = rule == FillRule.NonZero ? SKPathFillType.Winding : SKPathFillType.EvenOdd };
+        using var builder = new SKPathBuilder();
+        builder.FillType = rule == FillRule.NonZero ? SKPathFillType.Winding : SKPathFillType.EvenOdd;
         foreach (var (point, step) in _path)
         {
             switch (step)

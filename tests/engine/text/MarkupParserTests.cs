@@ -9,12 +9,13 @@ public class MarkupParserTests
     [Fact]
     public void TagsNestAndRestoreWhatWasAroundThem()
     {
-        var text = MarkupParser.Parse("""a<size=26><color=#F00>b<color="blue"><u>c</u></color>d</color></size><sprite name="gold"><b>e""");
+        var text = MarkupParser.Parse(
+            """a<size=26><color=#F00>b<color="blue"><u>c</u></color>d</color></size><sprite name="gold"><b>e""");
 
         Color red = new(1, 0, 0), blue = new(0, 0, 1);
         Assert.Equal("abcd\uFFFCe", text.Characters);
         Assert.Equal(
-            [new(), new(red, 26), new(blue, 26, Underline: true), new(red, 26), new(Sprite: "gold"), new CharacterStyle(Bold: true)],
+            [new(), new(red, 26), new(blue, 26, Underline: true), new(red, 26), new(Sprite: "gold"), new(Bold: true)],
             text.Styles);
     }
 
@@ -37,7 +38,8 @@ public class MarkupParserTests
     {
         string[] pieces =
         [
-            "<u>", "</u>", "<size=40>", "</size>", "<sprite name=\"x\">", "<", " ", "  ", "\n", "\r", "\t", "word", "12-3%", "مرحبا", "لا",
+            "<u>", "</u>", "<size=40>", "</size>", "<sprite name=\"x\">", "<", " ", "  ", "\n", "\r", "\t",
+            "word", "12-3%", "مرحبا", "لا",
             "汉字", "e\u0301", "😀", "\uD83D", "\u202E", "\u2067", "\u200B", "\u2028", "(", "-",
         ];
         Gen.Select(Gen.Int[0, pieces.Length - 1].Select(i => pieces[i]).Array[0, 12], Gen.Float[0, 200], Gen.Bool).Sample(

@@ -24,12 +24,10 @@ public class RichTextTests
     {
         _text.KeepNumbersLeftToRight = true;
         _text.Text = "Title\n<color=red>المستوى</color> <color=green>10</color>-<color=blue>25</color> <color=yellow>فقط</color>";
+        AssertFromTheLeft(SKColors.Yellow, SKColors.Lime, SKColors.Blue, SKColors.Red);
 
-        using var picture = _host.Draw();
-        SKColor[] fromTheLeft = [SKColors.Yellow, SKColors.Lime, SKColors.Blue, SKColors.Red];
-        SKRectI[] ink = [.. fromTheLeft.Select(color => picture.BoundsOf(color))];
-        Assert.DoesNotContain(SKRectI.Empty, ink);
-        Assert.All(ink.Zip(ink[1..]), pair => Assert.True(pair.First.Right <= pair.Second.Left, pair.ToString()));
+        _text.Text = "Hi <color=red>محمد</color> <color=green>1</color><color=blue>2</color> <color=yellow>حسن</color> here";
+        AssertFromTheLeft(SKColors.Yellow, SKColors.Lime, SKColors.Blue, SKColors.Red);
 
         // Joined, the same letter has another shape at the start, in the middle and at the end.
         _text.Text = "ههه";
@@ -47,7 +45,8 @@ public class RichTextTests
             fonts.Add(LTOption.GetFontSymbolName());
         }
 
-        _text.Text = string.Join('\n', s_languages.Select(language => string.Join(' ', rows.Select(row => row.TextIn(language)))));
+        _text.Text = string.Join(
+            '\n', s_languages.Select(language => string.Join(' ', rows.Select(row => row.TextIn(language)))));
         foreach (string font in fonts)
         {
             _text.Font = Assert.IsType<FontAsset>(FontAsset.Load(font));
@@ -61,14 +60,16 @@ public class RichTextTests
             Assert.EndsWith(region, _text.Layout.Runs.Single().Typeface.FamilyName);
         }
 
-        SaveSpecimen(rows.Single(row => row.keyword == "FIX_PELLOQUIN_IACCEPTLABEL_ROW"), rows.Single(row => row.keyword == "FIX_SURE"));
+        SaveSpecimen(
+            rows.Single(row => row.keyword == "FIX_PELLOQUIN_IACCEPTLABEL_ROW"), rows.Single(row => row.keyword == "FIX_SURE"));
     }
 
     [FreshFact]
     public void AlignmentPlacesTheInkInTheBox()
     {
         _text.Text = "HHH";
-        foreach (var (alignment, x, y) in new[] { (257, 412, 247), (514, 568, 320), (516, 724, 320), (1025, 412, 393), (4097, 412, 320) })
+        (int, int, int)[] middles = [(257, 412, 247), (514, 568, 320), (516, 724, 320), (1025, 412, 393), (4097, 412, 320)];
+        foreach (var (alignment, x, y) in middles)
         {
             _text.Alignment = (TextAlignment)alignment;
             var ink = _host.BoundsOf(SKColors.White);
@@ -102,10 +103,12 @@ public class RichTextTests
     {
         _text.Alignment = TextAlignment.Center | TextAlignment.Middle;
         _text.Transform.LocalScale = new Vector3(1.3f);
-        _text.Text = "<color=blue>اقرأ</color> <link=Terms><color=red>الشروط</color></link>\n<link=Privacy><color=green>privacy</color></link>";
+        _text.Text = "<color=blue>اقرأ</color> <link=Terms><color=red>الشروط</color></link>\n"
+            + "<link=Privacy><color=green>privacy</color></link>";
 
         using var picture = _host.Draw();
-        int LinkOn(SKColor color) => picture.BoundsOf(color) is var ink ? _text.FindLinkAt(new(ink.MidX, 640 - ink.MidY), null) : 0;
+        int LinkOn(SKColor color) =>
+            picture.BoundsOf(color) is var ink ? _text.FindLinkAt(new(ink.MidX, 640 - ink.MidY), null) : 0;
         Assert.Equal([0, 1, -1], [LinkOn(SKColors.Red), LinkOn(SKColors.Lime), LinkOn(SKColors.Blue)]);
         Assert.Equal(-1, _text.FindLinkAt(new Vector2(10, 300), null));
     }
@@ -115,7 +118,8 @@ public class RichTextTests
     {
         using var icon = new SKBitmap(20, 10);
         icon.Erase(SKColors.Yellow);
-        RichText.DefaultSprites = new SpriteAtlas(new Dictionary<string, Sprite> { ["gold"] = new(new Texture(SKImage.FromBitmap(icon))) });
+        RichText.DefaultSprites =
+            new SpriteAtlas(new Dictionary<string, Sprite> { ["gold"] = new(new Texture(SKImage.FromBitmap(icon))) });
         _text.Material = new Material();
         _text.Material.SetFloat(TextMaterial.FaceDilate, 0.5f);
         _text.Material.SetFloat(TextMaterial.OutlineWidth, 0.5f);
@@ -125,7 +129,8 @@ public class RichTextTests
 
         _text.Material.SetKeyword(TextMaterial.OutlineKeyword, true);
         using var picture = _host.Draw();
-        var (first, sprite, second) = (picture.BoundsOf(SKColors.White), picture.BoundsOf(SKColors.Yellow), picture.BoundsOf(SKColors.Blue));
+        var (first, sprite, second) =
+            (picture.BoundsOf(SKColors.White), picture.BoundsOf(SKColors.Yellow), picture.BoundsOf(SKColors.Blue));
         Assert.True(first.Right <= sprite.Left && sprite.Right <= second.Left + 1);
         Assert.Equal(2, (double)sprite.Width / sprite.Height, 0.1);
         Assert.True(second.Bottom > first.Bottom + 5);
@@ -138,6 +143,14 @@ public class RichTextTests
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
 
+    private void AssertFromTheLeft(params SKColor[] colors)
+    {
+        using var picture = _host.Draw();
+        SKRectI[] ink = [.. colors.Select(color => picture.BoundsOf(color))];
+        Assert.DoesNotContain(SKRectI.Empty, ink);
+        Assert.All(ink.Zip(ink[1..]), pair => Assert.True(pair.First.Right <= pair.Second.Left, pair.ToString()));
+    }
+
     private void SaveSpecimen(FixedString sentence, FixedString button)
     {
         (_text.Text, var canvas) = ("", _text.Transform.Parent);
@@ -148,7 +161,7 @@ public class RichTextTests
             label.LayoutRect.SizeDelta = new Vector2(350, 110);
             label.LayoutRect.AnchoredPosition = new Vector2(index % 3 - 1, 2 - index / 3) * new Vector2(375, 125);
             (label.Language, label.Font) = (language, FontAsset.Load(LTOption.GetFontSymbolName()));
-            label.Alignment = TextAlignment.Justified | TextAlignment.Top;
+            label.Alignment = TextAlignment.Center | TextAlignment.Middle;
             label.Text = $"<b><color=#0AD686><u>{button.TextIn(language)}</u></color></b> 12.5 MB\n{sentence.TextIn(language)}";
         }
 

@@ -36,9 +36,10 @@ public partial class EText
     /// <summary>The first entry for that font and outline, or null. Without a width the colour does not matter.</summary>
     public static OutLineMaterial? FindOutLineMaterial(float width, Color color, FontAsset? font)
     {
+        int identity = IdentityOf(font);
         foreach (var entry in outLineMaterials)
         {
-            if (entry.width == width && entry.fontInstanceID == IdentityOf(font) && (width == 0 || IsSameColor(entry.color, color)))
+            if (entry.width == width && entry.fontInstanceID == identity && (width == 0 || IsSameColor(entry.color, color)))
                 return entry;
         }
 
@@ -53,7 +54,8 @@ public partial class EText
         if (FindOutLineMaterial(width, color, text.Font) is not { } entry)
         {
             var material = CopyWithOutline(text.Material, width, color);
-            entry = new OutLineMaterial { material = material, width = width, color = color, fontInstanceID = IdentityOf(text.Font) };
+            int font = IdentityOf(text.Font);
+            entry = new OutLineMaterial { material = material, width = width, color = color, fontInstanceID = font };
             outLineMaterials.Add(entry);
         }
 

@@ -3,7 +3,9 @@ using SkarnVale.Engine.UI;
 
 namespace Tarquell.UI;
 
-/// <summary>A text that shows the current language's string for its key, in a size from the font-size table. Main thread only.</summary>
+/// <summary>
+/// A text that shows the current language's string for its key, in a size from the font-size table. Main thread only.
+/// </summary>
 public partial class EText : RichText
 {
     [Setting]
@@ -79,7 +81,8 @@ public partial class EText : RichText
     public void SetText(string? key, TextAlignment alignment) => (TextKey, Alignment) = (key, alignment);
 
     /// <param name="rgb">The colour as 0xRRGGBB.</param>
-    public void SetText(string? key, FSize size, int rgb, byte alpha) => SetText(key, size, Color.FromRgba((uint)rgb << 8 | alpha));
+    public void SetText(string? key, FSize size, int rgb, byte alpha) =>
+        SetText(key, size, Color.FromRgba((uint)rgb << 8 | alpha));
 
     public void SetColor(Color color) => Color = color;
 

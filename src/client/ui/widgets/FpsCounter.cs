@@ -4,7 +4,9 @@ using SkarnVale.Engine.UI;
 
 namespace Tarquell.UI;
 
-/// <summary>Shows how many frames ran in each interval, on the label at "bg/fps". Hidden until switched on. Main thread only.</summary>
+/// <summary>
+/// Shows how many frames ran in each interval, on the label at "bg/fps". Hidden until switched on. Main thread only.
+/// </summary>
 public class FpsCounter : Behaviour
 {
     private static FpsCounter? _instance;

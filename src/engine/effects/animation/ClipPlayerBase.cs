@@ -1,6 +1,8 @@
 namespace SkarnVale.Engine;
 
-/// <summary>Plays one of its clips at a time on game time, starting over with the first whenever it is enabled. Main thread only.</summary>
+/// <summary>
+/// Plays one of its clips at a time on game time, starting over with the first whenever it is enabled. Main thread only.
+/// </summary>
 public abstract class ClipPlayerBase : Behaviour
 {
     private protected ClipPlayerBase()

@@ -1,6 +1,8 @@
 namespace SkarnVale.Engine;
 
-/// <summary>An animator: when a clip ends it goes on to that clip's <see cref="Clip.Next"/>, all at one speed. Main thread only.</summary>
+/// <summary>
+/// An animator: when a clip ends it goes on to that clip's <see cref="Clip.Next"/>, all at one speed. Main thread only.
+/// </summary>
 public sealed class ClipSequencer : ClipPlayerBase
 {
     /// <summary>Multiplies each clip's own speed.</summary>

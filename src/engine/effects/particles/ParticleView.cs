@@ -16,7 +16,8 @@ public class ParticleView : Graphic
     {
         if (branch.GetComponent<ParticleEmitter>() is { IsActiveAndEnabled: true } emitter)
         {
-            canvas.SetMatrix(ScreenSpace.ToDrawingMatrix(camera == null ? branch.LocalToWorld : branch.LocalToWorld * camera.Projection));
+            canvas.SetMatrix(ScreenSpace.ToDrawingMatrix(
+                camera == null ? branch.LocalToWorld : branch.LocalToWorld * camera.Projection));
             emitter.Painter.Draw(canvas, DrawColor);
         }
 

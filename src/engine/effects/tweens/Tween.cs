@@ -26,8 +26,11 @@ public sealed class Tween
 
     public bool IsRunning { get; private set; } = true;
 
-    /// <summary>Starts moving the anchored position. Even with no duration, the motion ends in a later step and not in this call.</summary>
-    public static Tween Move(LayoutRect target, Vector2 to, float duration, TweenAxes axes = TweenAxes.Both, Action? completed = null)
+    /// <summary>
+    /// Starts moving the anchored position. Even with no duration, the motion ends in a later step and not in this call.
+    /// </summary>
+    public static Tween Move(
+        LayoutRect target, Vector2 to, float duration, TweenAxes axes = TweenAxes.Both, Action? completed = null)
     {
         var tween = new Tween(target, to, duration, axes, completed);
         s_running.Add(tween);

@@ -46,8 +46,9 @@ internal sealed class EditOverlay
             canvas.DrawRect(box.Left, layout.Lines[box.Line].Bottom - CaretWidth, box.Right - box.Left, CaretWidth, s_paint);
 
         var caret = CaretBox(layout);
+        var line = layout.Lines[caret.Line];
         if (ShowsCaret)
-            canvas.DrawRect(caret.Leading - CaretWidth / 2, layout.Lines[caret.Line].Top, CaretWidth, layout.Lines[caret.Line].Height, s_paint);
+            canvas.DrawRect(caret.Leading - CaretWidth / 2, line.Top, CaretWidth, line.Height, s_paint);
     }
 
     // Other code can replace the text between the field's update and the drawing.

@@ -3,7 +3,9 @@ using System.Text;
 
 namespace SkarnVale.Engine.UI;
 
-/// <summary>Chooses the face for each character of one text: the font's own families first, then those that cover the other scripts.</summary>
+/// <summary>
+/// Chooses the face for each character of one text: the font's own families first, then those that cover the other scripts.
+/// </summary>
 internal sealed class FontChain
 {
     private const int BoldWeight = 700;
@@ -11,14 +13,18 @@ internal sealed class FontChain
     private static readonly string[] s_standardFamilies =
         ["Noto Sans", "Noto Sans Arabic", "Noto Sans CJK {region}", "Noto Sans Symbols", "Noto Sans Symbols2"];
 
+    private static readonly Rune s_anyHanCharacter = new('一');
+
     private readonly string[] _families;
     private readonly int _weight;
+    private readonly bool _hasHan;
 
     public FontChain(FontAsset font, string language, string text)
     {
         string region = HanRegion(language, text);
         _families = [.. font.Families.Concat(s_standardFamilies).Select(family => family.Replace("{region}", region))];
         _weight = font.Weight;
+        _hasHan = text.AsSpan().ContainsAnyInRange('\u4E00', '\u9FFF');
     }
 
     /// <param name="previous">The face of the character before, if that has the same style.</param>
@@ -26,6 +32,10 @@ internal sealed class FontChain
     {
         if (previous != null && FollowsItsNeighbour(character) && previous.Has(character.Value))
             return previous;
+
+        // Among Han characters, quotes, dashes and ellipses are as wide as they are.
+        if (_hasHan && character.Value is ('“' or '”' or '—' or '…'))
+            return FaceFor(s_anyHanCharacter, bold);
 
         InstalledFace? first = null;
         foreach (string family in _families)
@@ -40,10 +50,9 @@ internal sealed class FontChain
         return first ?? InstalledFace.LastResort;
     }
 
-    // A mark is placed by the font of its letter, and quotes, dashes and ellipses are wider among Han characters.
+    // A mark is placed by the font of its letter.
     private static bool FollowsItsNeighbour(Rune character) =>
-        character.Value is >= 0x2014 and <= 0x2026
-        || Rune.GetUnicodeCategory(character) is UnicodeCategory.NonSpacingMark or UnicodeCategory.Format;
+        Rune.GetUnicodeCategory(character) is UnicodeCategory.NonSpacingMark or UnicodeCategory.Format;
 
     private static string HanRegion(string language, string text) => language.ToLowerInvariant() switch
     {

@@ -34,7 +34,7 @@ internal sealed class InstalledFace
 
     /// <summary>A font without hinting, whose glyphs keep their shapes and places at every canvas scale.</summary>
     public static SKFont CreateFont(SKTypeface typeface, float size) =>
-        new(typeface, size) { Hinting = SKFontHinting.None, Subpixel = true, LinearMetrics = true, Edging = SKFontEdging.Antialias };
+        new(typeface, size) { Hinting = SKFontHinting.None, Subpixel = true, LinearMetrics = true };
 
     public bool Has(int codePoint) => _unitFont.ContainsGlyph(codePoint);
 

@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.RegularExpressions;
 using Topten.RichTextKit;
+using Topten.RichTextKit.Utils;
 
 namespace SkarnVale.Engine.UI;
 
@@ -28,24 +29,25 @@ internal sealed partial class ParagraphShaper(StyledString text, TextSettings se
     /// <summary>The lines of the characters from start to end. They are valid until the next call on any shaper.</summary>
     public IReadOnlyList<TextLine> Shape(int start, int end)
     {
-        IsRightToLeft = RunsRightToLeft(text.Characters.AsSpan(start..end));
+        var paragraph = text.Characters.AsSpan(start..end);
+        IsRightToLeft = RunsRightToLeft(paragraph);
         _characterIndices.Clear();
         s_block.Clear();
         s_block.BaseDirection = IsRightToLeft ? TextDirection.RTL : TextDirection.LTR;
         s_block.MaxWidth = settings.Wrap ? Math.Max(settings.Box.X, 1) + WrapSlack : null;
 
         int next = start;
-        if (IsRightToLeft && settings.KeepNumbersLeftToRight)
+        if (NumbersToSetApart(paragraph) is { } numbers)
         {
-            foreach (var number in Numbers().EnumerateMatches(text.Characters.AsSpan(start..end)))
+            foreach (var number in numbers.EnumerateMatches(paragraph))
             {
-                AddRuns(next, start + number.Index, TextDirection.Auto);
+                AddRuns(next, start + number.Index, isNumber: false);
                 next = start + number.Index + number.Length;
-                AddRuns(start + number.Index, next, TextDirection.LTR);
+                AddRuns(start + number.Index, next, isNumber: true);
             }
         }
 
-        AddRuns(next, end, TextDirection.Auto);
+        AddRuns(next, end, isNumber: false);
         _characterIndices.Add(end);
         return s_block.Lines;
     }
@@ -54,6 +56,9 @@ internal sealed partial class ParagraphShaper(StyledString text, TextSettings se
     // words is left to those.
     [GeneratedRegex(@"(?<![A-Za-z] ?|[0-9])(?>[-+]?[0-9]+(?:[-+.,:/~][0-9]+)*%?)(?![A-Za-z])")]
     private static partial Regex Numbers();
+
+    [GeneratedRegex(@"(?=\d)(?<=[\u0590-\u08FF]\P{L}*)\d+(?:[.,:/]\d+)*")]
+    private static partial Regex NumbersAfterRightToLeftWords();
 
     private static bool IsRightToLeftLetter(char c) =>
         c is (>= '\u0590' and <= '\u08FF') or (>= '\uFB1D' and <= '\uFDFF') or (>= '\uFE70' and <= '\uFEFC') && char.IsLetter(c);
@@ -72,14 +77,18 @@ internal sealed partial class ParagraphShaper(StyledString text, TextSettings se
         return false;
     }
 
-    private void AddRuns(int start, int end, TextDirection direction)
+    private Regex? NumbersToSetApart(ReadOnlySpan<char> paragraph) => IsRightToLeft
+        ? settings.KeepNumbersLeftToRight ? Numbers() : null
+        : paragraph.ContainsAnyInRange('\u0590', '\u08FF') ? NumbersAfterRightToLeftWords() : null;
+
+    private void AddRuns(int start, int end, bool isNumber)
     {
         List<int> run = [];
         RunStyle? style = null;
         for (int i = start, length; i < end; i += length)
         {
             Rune.DecodeFromUtf16(text.Characters.AsSpan(i..end), out var character, out length);
-            var next = StyleOf(ref character, text.Styles[i], style, direction);
+            var next = StyleOf(ref character, text.Styles[i], style, isNumber);
             if (next != style)
                 Flush(run, style);
 
@@ -94,12 +103,14 @@ internal sealed partial class ParagraphShaper(StyledString text, TextSettings se
     private static void Flush(List<int> run, RunStyle? style)
     {
         if (run.Count > 0)
-            s_block.AddText(new Topten.RichTextKit.Utils.Slice<int>([.. run]), style);
+            s_block.AddText(new Slice<int>([.. run]), style);
         run.Clear();
     }
 
-    /// <summary>Gives the previous style itself while the run goes on, and replaces a character that has no glyph to show.</summary>
-    private RunStyle StyleOf(ref Rune character, CharacterStyle source, RunStyle? previous, TextDirection direction)
+    /// <summary>
+    /// Gives the previous style itself while the run goes on, and replaces a character that has no glyph to show.
+    /// </summary>
+    private RunStyle StyleOf(ref Rune character, CharacterStyle source, RunStyle? previous, bool isNumber)
     {
         float size = (source.Size ?? settings.FontSize) * scale;
         if (source.Sprite != null)
@@ -116,15 +127,22 @@ internal sealed partial class ParagraphShaper(StyledString text, TextSettings se
 
         var continued = previous is { IsGap: false } && previous.Source == source ? previous : null;
         var face = _fonts.FaceFor(character, settings.Bold || source.Bold, continued?.Face);
-        return face == continued?.Face
-            ? continued
-            : new RunStyle { Face = face, Source = source, Size = size, FontSize = size, TextDirection = direction };
+        return face == continued?.Face ? continued : new RunStyle
+        {
+            Face = face,
+            Source = source,
+            Size = size,
+            FontSize = size,
+            TextDirection = isNumber && IsRightToLeft ? TextDirection.LTR : TextDirection.Auto,
+            IsEmbeddedNumber = isNumber && !IsRightToLeft,
+        };
     }
 
     private RunStyle Gap(Rune filler, CharacterStyle source, float size, float width, Sprite? sprite)
     {
         var face = _fonts.FaceFor(filler, bold: false);
         float advance = Math.Max(face.AdvanceOf((char)filler.Value), 0.1f);
-        return new RunStyle { Face = face, Source = source, Size = size, FontSize = width / advance, IsGap = true, Sprite = sprite };
+        float fontSize = width / advance;
+        return new RunStyle { Face = face, Source = source, Size = size, FontSize = fontSize, IsGap = true, Sprite = sprite };
     }
 }

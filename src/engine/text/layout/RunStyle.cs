@@ -12,11 +12,16 @@ internal sealed class RunStyle : Style
 
     public required CharacterStyle Source { get; init; }
 
-    /// <summary>The size that counts for the line's height. A gap has another <see cref="Style.FontSize"/>, which gives it its width.</summary>
+    /// <summary>
+    /// The size that counts for the line's height. A gap has another <see cref="Style.FontSize"/>, which gives it its width.
+    /// </summary>
     public required float Size { get; init; }
 
     /// <summary>Whether the run only keeps room, for a tab or a sprite.</summary>
     public bool IsGap { get; init; }
+
+    /// <summary>Whether it is a number that belongs to the right-to-left words before it, in a left-to-right paragraph.</summary>
+    public bool IsEmbeddedNumber { get; init; }
 
     public Sprite? Sprite { get; init; }
 

@@ -95,6 +95,7 @@ internal sealed class Typesetter
         if (line.Runs.Count == 0)
             return;
 
+        EmbeddedNumbers.Reorder(line);
         float baseline = BeginLine(line.Runs.Max(run => ((RunStyle)run.Style).Size));
         var placement = new LinePlacement(line, _settings, _shaper.IsRightToLeft);
         foreach (var run in line.Runs)

@@ -22,7 +22,8 @@ internal sealed class MarkupParser
     private int _underlineDepth;
     private TextLink? _openLink;
 
-    public static StyledString Parse(string markup) => markup.Contains('<') ? new MarkupParser().Read(markup) : StyledString.Plain(markup);
+    public static StyledString Parse(string markup) =>
+        markup.Contains('<') ? new MarkupParser().Read(markup) : StyledString.Plain(markup);
 
     private static string Unquote(string value) => value is ['"', .., '"'] ? value[1..^1] : value;
 

@@ -19,7 +19,8 @@ public class EInputFieldTests
                 { "type": "Image", "color": "#303030" },
                 { "type": "EInputField", "textView": "text", "placeholderGraphic": "hint", "selectionColor": "#0000FF" }],
               "children": [
-                { "name": "hint", "rect": { "fill": 10 }, "components": [{ "type": "EText", "_textKey": "Name", "color": "#FF0000" }] },
+                { "name": "hint", "rect": { "fill": 10 },
+                  "components": [{ "type": "EText", "_textKey": "Name", "color": "#FF0000" }] },
                 { "name": "text", "rect": { "fill": 10 }, "components": [{ "type": "EText", "alignment": "Left, Middle" }] }] }
             """).At<EInputField>();
         _field.AddClickEvent(_edits.Add);

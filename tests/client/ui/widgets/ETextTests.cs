@@ -2,6 +2,7 @@ using SkarnVale.Engine;
 using SkarnVale.Engine.UI;
 using SkiaSharp;
 using Tarquell;
+using Tarquell.DB;
 using Tarquell.UI;
 
 namespace SkarnVale.Tests.Widgets;
@@ -18,8 +19,7 @@ public class ETextTests
     [FreshFact]
     public void AKeyIsLookedUpWhenItChangesAndWaitsWhileDisabled()
     {
-        LTOption.SetLTDictionary();
-        LTOption.SetString("PLAY", "Play");
+        DB_STRING_X.dbs = [new() { keyword = "PLAY", text = "Play" }];
         var text = Create("EText", """ "_textKey": "PLAY", "_fsize": "T26_5" """);
         Assert.Equal(("Play", 24), (text.Text, text.FontSize));
 

@@ -41,18 +41,23 @@ public class EffectWidgetTests
         var (first, second) = (effect.At<Transform>("first").Object, effect.At<Transform>("second").Object);
         scaler.SetPlaySpeed(2);
 
-        for (int run = 0; run < 2; run++)
+        // The particle is a dot in the first run and a tinted picture in the second.
+        using var white = new SKBitmap(4, 4);
+        white.Erase(SKColors.White);
+        foreach (var sprite in new[] { null, new Sprite(new Texture(SKImage.FromBitmap(white))) })
         {
+            effect.At<ParticleEmitter>("spark").Sprite = sprite;
             scaler.Play(forceReplay: true);
             _host.Step(4, frameLength: 1 / 16.0);
             Assert.Equal((true, false), (first.IsActive, second.IsActive));
             _host.Step(4, frameLength: 1 / 16.0);
             Assert.True(second.IsActive);
-            Assert.Equal((3, 50), (effect.At<LayoutRect>("flash").LocalScale.X, effect.At<LayoutRect>("flash").AnchoredPosition.Y));
+            var flash = effect.At<LayoutRect>("flash");
+            Assert.Equal((3, 50), (flash.LocalScale.X, flash.AnchoredPosition.Y));
 
             using var picture = _host.Draw();
             Assert.True(picture.BoundsOf(SKColors.Red) is { MidX: 368, MidY: > 213 and < 220 });
-            Assert.True(picture.BoundsOf(SKColors.Lime) is { Left: > 567 and < 600, Right: > 770 and < 778, MidY: 320 });
+            Assert.True(picture.BoundsOf(SKColors.Lime) is { Left: > 567 and < 600, Right: > 775 and < 783, MidY: 320 });
         }
 
         scaler.Stop();
@@ -83,12 +88,14 @@ public class EffectWidgetTests
     public void AnEmitterKeepsItsRateWhateverTheFrameLength()
     {
         var emitter = _host.Instantiate("""
-            { "name": "smoke", "components": [{ "type": "ParticleEmitter", "rate": 8, "duration": 2, "loop": false, "lifetime": 0.95 }] }
+            { "name": "smoke",
+              "components": [{ "type": "ParticleEmitter", "rate": 8, "duration": 2, "loop": false, "lifetime": 0.95 }] }
             """).At<ParticleEmitter>();
 
         _host.Step(3, frameLength: 0.25);
         _host.Step(48, frameLength: 1 / 64.0);
-        Assert.Equal(Enumerable.Range(0, 8).Select(i => (7 - i) / 8f), emitter.Particles.ToArray().Select(particle => particle.Age));
+        Assert.Equal(
+            Enumerable.Range(0, 8).Select(i => (7 - i) / 8f), emitter.Particles.ToArray().Select(particle => particle.Age));
 
         _host.StepFor(1.5);
         Assert.True(emitter.Particles.IsEmpty);
@@ -114,5 +121,5 @@ public class EffectWidgetTests
     }
 
     private static void AssertTurned(Transform transform, Vector3 degrees) =>
-        Assert.True((transform.LocalRotation - Transform.RotationOf(degrees)).Length() < 1e-4f, transform.LocalRotation.ToString());
+        Assert.Equal(0, (transform.LocalRotation - Transform.RotationOf(degrees)).Length(), tolerance: 1e-4);
 }

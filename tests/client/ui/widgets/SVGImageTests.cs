@@ -46,7 +46,8 @@ public class SVGImageTests
     [FreshFact]
     public void ElementsAddedWhilePaintingShowInTheSamePicture()
     {
-        var disc = new ElementStyle { Left = -100, Top = -100, Width = 60, Height = 60, CornerRadiusPercent = 50, BorderWidth = 5 };
+        var disc =
+            new ElementStyle { Left = -100, Top = -100, Width = 60, Height = 60, CornerRadiusPercent = 50, BorderWidth = 5 };
         _image.onSvgDraw = _ => _image.drawingElement.Add(
             new VectorElement { Style = disc with { BackgroundColor = new(1, 0, 0), BorderColor = new(0, 0, 1) } });
         _image.SvgRebuild();
