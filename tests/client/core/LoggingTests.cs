@@ -1,0 +1,110 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using SkarnVale.Engine;
+
+namespace SkarnVale.Tests.Core;
+
+public sealed class LoggingTests
+{
+    private const string Time = "2026-03-05 14:07:09,000";
+
+    [FreshFact]
+    public void LinesCarryTimeLevelCallerAndAnInvariantText()
+    {
+        var host = TestHost.Start();
+        CultureInfo.CurrentCulture = new CultureInfo("de-DE");
+
+        EDebug.Log(1.5f);
+        EDebug.LogWarning(null, false);
+        EDebug.LogAssert(true, "holds");
+        EDebug.LogAssert(false, "broken", false);
+
+        Assert.Equal(
+            $"{Time} [INFO]: LoggingTests.{nameof(LinesCarryTimeLevelCallerAndAnInvariantText)}(): 1.5\n"
+            + $"{Time} [WARNING]: Null\n{Time} [Assert]: broken\n",
+            host.LogText);
+        Assert.Empty(host.Console);
+    }
+
+    [FreshTheory]
+    [InlineData(120, "SYS_ERROR ERROR CRITICAL")]
+    [InlineData(126, "INFO SYS_ERROR ERROR SYS_WARNING CRITICAL")]
+    [InlineData(1, "SYS_NONE")]
+    public void TheMaskFiltersLinesAndEchoesComeBackBeforeTheirOwnLine(int mask, string tags)
+    {
+        var host = TestHost.Start();
+        EDebug.CurrentLogLevels = (LogLevel)mask;
+
+        EDebug.Log("a");
+        EDebug.LogError("b");
+        EDebug.Critical("c");
+        EngineLog.Info("d");
+
+        var lineStarts = Regex.Matches(host.LogText, $@"^(?:{Time})? \[(\w+)\]: ", RegexOptions.Multiline);
+        Assert.Equal(tags, string.Join(' ', lineStarts.Select(match => match.Groups[1].Value)));
+    }
+
+    [FreshFact]
+    public void ErrorsListTheFramesFromTheirCallerAndExceptionsTheInnermostTrace()
+    {
+        var host = TestHost.Start();
+        var inner = Assert.Throws<FormatException>(() => int.Parse("x"));
+
+        EDebug.Critical("stop");
+        EDebug.Except(new IOException("outer", new Exception("middle", inner)), "while loading");
+        EDebug.LogException("only a text");
+
+        string[] warnings = host.Messages(LogKind.Warning);
+        Assert.Contains(nameof(ErrorsListTheFramesFromTheirCallerAndExceptionsTheInnermostTrace), warnings[0].Split('\n')[1]);
+        Assert.Equal($"{Time} [EXCEPT]: while loading\nouter{inner.StackTrace}", warnings[1]);
+        Assert.Equal(["Exception: only a text"], host.TakeExceptions());
+        Assert.Contains(" [SYS_EXCEPT]: Exception: only a text\n", host.LogText);
+    }
+
+    [FreshFact]
+    public void WritersShareTheFileOfTheDayOnWhichTheyStarted()
+    {
+        var host = TestHost.Start();
+        LogWriter first = new(), second = new();
+
+        first.WriteLog("one", LogLevel.INFO, false);
+        host.Time.Advance(TimeSpan.FromDays(1).TotalSeconds);
+        second.WriteLog("二", LogLevel.INFO, false);
+        first.WriteLog("three", LogLevel.INFO, false);
+        first.Release();
+        first.WriteLog("late", LogLevel.INFO, true);
+        second.Release();
+
+        Assert.Equal("one\n二\nthree\n"u8.ToArray(), File.ReadAllBytes(App.DataPath + "/log/log_20260305.txt"));
+        Assert.Equal(["late"], host.Messages(LogKind.Info));
+    }
+
+    [FreshFact]
+    public void LinesOfSeveralThreadsStayWhole()
+    {
+        var host = TestHost.Start();
+        string[] texts = [.. "abcd".Select(letter => new string(letter, 5000))];
+
+        Parallel.For(0, 200, i => EDebug.Log(texts[i % 4], false));
+
+        string[] lines = host.LogText.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(200, lines.Length);
+        Assert.All(lines, line => Assert.Contains(line[$"{Time} [INFO]: ".Length..], texts));
+    }
+
+    [FreshTheory]
+    [InlineData("/no/such/folder/file", 1)]
+    [InlineData("/dev/full", 2)]
+    public void ABrokenFileIsReportedWithoutThrowingOrFeedingItself(string linkTarget, int reports)
+    {
+        var host = TestHost.Start();
+        Directory.CreateDirectory(App.DataPath + "/log");
+        File.CreateSymbolicLink(App.DataPath + "/log/log_20260305.txt", linkTarget);
+
+        EDebug.Log("lost");
+        EDebug.Log("lost too");
+
+        Assert.Equal(reports, host.Messages(LogKind.Error).Length);
+        EDebug.Release();
+    }
+}
