@@ -1,0 +1,4 @@
+namespace Tarquell.UI;
+
+/// <summary>A screen's texts by key. Main thread only.</summary>
+public class UITextObjRef : UIObjRef<EText>;
