@@ -1,3 +1,5 @@
+using Tarquell.UI;
+
 namespace Tarquell;
 
 /// <summary>The client's way to the game logic's services. Until the hand-over every call answers a default. Main thread only.</summary>
@@ -12,7 +14,7 @@ public static class CallHFApi
 
     public static T[]? GetDataMapping<T>(string strMappingName) => hf_api?.GetDataMapping<T>(strMappingName);
 
-    public static string GetExceptionCurrentUI() => hf_api == null ? "," : hf_api.GetExceptionCurrentUI();
+    public static string GetExceptionCurrentUI() => hf_api == null ? OpenBuiltInScreens() : hf_api.GetExceptionCurrentUI();
 
     public static void GameManagerBack2Root() => hf_api?.GameManagerBack2Root();
 
@@ -30,4 +32,7 @@ public static class CallHFApi
     public static long GetTimeStamp() => hf_api?.GetTimeStamp() ?? 0;
 
     public static long GetLastActiveTime() => hf_api?.GetLastActiveTime() ?? 0;
+
+    private static string OpenBuiltInScreens() =>
+        $"{(SplashUI.IsOpen ? typeof(SplashUI).FullName : "")},{(FixedDialogUI.IsOpen ? typeof(FixedDialogUI).FullName : "")}";
 }

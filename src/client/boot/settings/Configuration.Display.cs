@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using SkarnVale.Engine;
+using SkarnVale.Engine.UI;
 using Tarquell.Util;
 
 namespace Tarquell;
@@ -57,6 +58,10 @@ public static partial class Configuration
 
     public static void RefreshCanvasScaler()
     {
+        var scaler = SkarnValeMain.UIRoot.Require<CanvasScaler>(".");
+        scaler.MatchWidthOrHeight = IsLessMinRatio ? 0 : 1;
+        scaler.ReferenceResolution = new Vector2(APPD_W, APPD_H);
+
         // The small surplus hides the seam that rounding would leave at the edges.
         float cover = (float)UIW / UIH >= 1.85f ? UIW / 1480f : UIH / 800f;
         backgroundScale = new Vector3(cover + 0.004f);

@@ -1,0 +1,19 @@
+using Tarquell.Util;
+
+namespace Tarquell;
+
+/// <summary>Start-up's sixth task: indexes the table bundle.</summary>
+internal sealed class DBCfgInitTask() : CfgsFileTask("cfgs_all_dbs")
+{
+    public override void Activate()
+    {
+        base.Activate();
+        ServerLog.PushLoginLog(ServerLog.TYPE_LOADING_START_DB);
+    }
+
+    protected override void Consume(byte[] bytes)
+    {
+        TableMgr.LoadTable(bytes);
+        ServerLog.PushLoginLog(ServerLog.TYPE_LOADING_END_DB);
+    }
+}
