@@ -34,6 +34,10 @@ internal static class Game
 
         try
         {
+            ComponentTypes.Register(typeof(SkarnValeMain).Assembly);
+            Scenes.Load(BuiltInResources.Load<Template>(SkarnValeMain.BootScene)
+                ?? throw new IOException($"{options.AppFolder} has no boot scene, {SkarnValeMain.BootScene}."));
+
             for (var pacer = new FramePacer(); !App.QuitRequested; pacer.WaitForNextFrame(App.TargetFrameRate))
                 display.RunFrame();
         }

@@ -11,6 +11,7 @@ internal sealed unsafe class GameWindow : IDisplay
 
     private readonly SDL_Window* _window;
     private readonly IWindowSurface _surface;
+    private readonly WindowInput _input;
     private bool _hasFocus = true;
     private bool _isMinimised;
     private bool? _keepsScreenAwake;
@@ -20,6 +21,7 @@ internal sealed unsafe class GameWindow : IDisplay
     {
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
 
         // The engine keeps fingers and the mouse apart, and simulates the one from the other itself.
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
@@ -28,18 +30,8 @@ internal sealed unsafe class GameWindow : IDisplay
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw new IOException("There is no display to open a window on. Use --headless, or a virtual one: xvfb-run.");
 
-        GlSurface.RequestFormat();
-        _window = SDL_CreateWindow(title, size.X, size.Y, CommonFlags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
-        if (_window != null && GlSurface.TryCreate(_window) is { } gl)
-        {
-            _surface = gl;
-            return;
-        }
-
-        SDL_DestroyWindow(_window);
-        SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
-        _window = SDL_CreateWindow(title, size.X, size.Y, CommonFlags);
-        _surface = _window != null ? new SoftwareSurface(_window) : throw new IOException($"No window can be opened: {SDL_GetError()}");
+        _surface = OpenWithGl(title, size, out _window) ?? OpenWithoutGl(title, size, out _window);
+        _input = new WindowInput(_window);
     }
 
     public Vector2Int Size
@@ -69,6 +61,7 @@ internal sealed unsafe class GameWindow : IDisplay
         if (canvas != null)
             _surface.Present(App.VerticalSync);
 
+        _input.FollowTextEntry();
         FollowSleepSetting();
     }
 
@@ -83,6 +76,24 @@ internal sealed unsafe class GameWindow : IDisplay
         _surface.Dispose();
         SDL_DestroyWindow(_window);
         SDL_Quit();
+    }
+
+    private static IWindowSurface? OpenWithGl(string title, Vector2Int size, out SDL_Window* window)
+    {
+        GlSurface.RequestFormat();
+        window = SDL_CreateWindow(title, size.X, size.Y, CommonFlags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        if (window != null && GlSurface.TryCreate(window) is { } surface)
+            return surface;
+
+        SDL_DestroyWindow(window);
+        return null;
+    }
+
+    private static SoftwareSurface OpenWithoutGl(string title, Vector2Int size, out SDL_Window* window)
+    {
+        SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+        window = SDL_CreateWindow(title, size.X, size.Y, CommonFlags);
+        return window != null ? new SoftwareSurface(window) : throw new IOException($"No window can be opened: {SDL_GetError()}");
     }
 
     private void Handle(in SDL_Event e)
@@ -101,6 +112,9 @@ internal sealed unsafe class GameWindow : IDisplay
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
                 SetMinimised(false);
+                break;
+            default:
+                _input.Handle(e);
                 break;
         }
     }
