@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using SkarnVale.Engine;
 using Tarquell;
 using Tarquell.Util;
 
@@ -82,7 +83,7 @@ public sealed class ChannelRuleTests
         Assert.Contains("OnPay callback code9", rig.Host.LogText);
 
         PlatformCallBack.Init();
-        Engine.Scenes.SendMessage("platformSDK", "OnPay", "0");
+        Scenes.SendMessage("platformSDK", "OnPay", "0");
         Assert.Equal("PF_IapSucceed", GameLogic.Take());
     }
 

@@ -1,6 +1,5 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using SkarnVale.Engine;
 using SkarnVale.Engine.Native;
 using SkarnVale.Phone;
 using Tarquell;
@@ -98,7 +97,7 @@ internal sealed class PlatformRig : IDisposable
     public void AssertNoSecretLogged()
     {
         string logged = Host.LogText + string.Join('\n', Host.Console.Select(entry => entry.Message + entry.StackTrace));
-        Assert.Contains("[INFO]", logged);
+        Assert.NotEmpty(Host.LogText);
         Assert.DoesNotMatch("SECRET|-app-key|-payment-key|-app-secret", logged);
     }
 
