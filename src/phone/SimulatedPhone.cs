@@ -10,7 +10,9 @@ namespace SkarnVale.Phone;
 public static class SimulatedPhone
 {
     /// <summary>Gives the host the SDKs and, when its device is an Android one, the Android side.</summary>
-    /// <param name="channelCode">The channel whose SDK to play. Asked at each request, since the game learns it only as it starts.</param>
+    /// <param name="channelCode">
+    /// The channel whose SDK to play. Asked at each request, since the game learns it only as it starts.
+    /// </param>
     public static HostSetup Equip(HostSetup host, Func<int> channelCode, PhoneSettings settings)
     {
         var script = new OutcomeScript(settings.Outcomes);

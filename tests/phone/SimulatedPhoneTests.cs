@@ -21,7 +21,7 @@ public sealed class SimulatedPhoneTests
     public void Every_channel_understands_every_outcome(int channel)
     {
         using var rig = new PlatformRig(channel, Read($$"""
-            { "accountId": "ann", "age": 12, "outcomes": { "login": {{EveryOutcome}}, "pay": {{EveryOutcome}}, "addiction": ["success"] } }
+            { "accountId": "ann", "age": 12, "outcomes": { "login": {{EveryOutcome}}, "pay": {{EveryOutcome}} } }
             """));
         EventCenter.On("PF_OnUcSign", ev => EventCenter.EmitV("PF_UcPay", ((ZEvent<PayInfo>)ev).data with { sign = "signed" }));
         var purchase = rig.Purchase;
@@ -48,11 +48,12 @@ public sealed class SimulatedPhoneTests
 
         Assert.Equal(Platform.Exitgame() ? "OnSDkExitGame" : "", rig.Settle());
 
-        string Repeat(int times, Action request, Func<string, string> result) => string.Join(' ', Enumerable.Range(0, times).Select(_ =>
-        {
-            request();
-            return result(rig.Settle());
-        }));
+        string Repeat(int times, Action request, Func<string, string> result) =>
+            string.Join(' ', Enumerable.Range(0, times).Select(_ =>
+            {
+                request();
+                return result(rig.Settle());
+            }));
     }
 
     [FreshFact]
@@ -99,7 +100,8 @@ public sealed class SimulatedPhoneTests
         (Action Request, string Heard)[] steps =
         [
             (() => store.Init(null), "InitSuccessful: "),
-            (() => store.GetProductsInfo(["gold"], null), """ProductInfoReceived: [{"productId":"gold","iapType":0,"price":0.99,"currency":"USD"}]"""),
+            (() => store.GetProductsInfo(["gold"], null),
+                """ProductInfoReceived: [{"productId":"gold","iapType":0,"price":0.99,"currency":"USD"}]"""),
             (() => store.MakePuchase("gold", "77", 0), """PurchaseError: {"error":"cancel"}"""),
             (() => store.MakePuchase("gold", "77", 0), $"PurchaseSuccessful: {Bought}"),
             (store.RestoreTransactions, $"RestoreInfoReceived: [{Bought}]"),

@@ -97,7 +97,9 @@ public static class Platform
     /// <summary>Takes a <see cref="SubmitUserInfo"/>.</summary>
     public static void SubmitUserData(JsonNode? @params) => Channel?.SubmitUserData(SubmitUserInfo.Parse(@params));
 
-    /// <summary>Asks whether the player is a minor; the answer is the event "OnPlatformAddiction" or "OnRealNameDialog".</summary>
+    /// <summary>
+    /// Asks whether the player is a minor; the answer is the event "OnPlatformAddiction" or "OnRealNameDialog".
+    /// </summary>
     public static void DoAddictionQuery(string? userId, string? accessToken, int realnamePopMaxDays) =>
         Channel?.DoAddictionQuery(userId, accessToken, realnamePopMaxDays);
 

@@ -1,6 +1,8 @@
 namespace Tarquell;
 
-/// <summary>The account that the game server confirmed. The game logic sets it and the 360 channel reads it. Main thread only.</summary>
+/// <summary>
+/// The account that the game server confirmed. The game logic sets it and the 360 channel reads it. Main thread only.
+/// </summary>
 public static class PlatformDataManager
 {
     public static string? AccessToken { get; set; }

@@ -13,7 +13,9 @@ public static class NativeBridge
 
     private static NativeServices Services => App.Host.Native;
 
-    /// <summary>Calls a static method of an Android class. Without an Android side nothing happens and the answer is null.</summary>
+    /// <summary>
+    /// Calls a static method of an Android class. Without an Android side nothing happens and the answer is null.
+    /// </summary>
     public static object? CallStatic(string className, string method, params object?[] arguments) =>
         Services.Android?.CallStatic(className, method, arguments);
 

@@ -7,14 +7,16 @@ internal sealed class AndroidSide(PhoneSettings settings, OutcomeScript script, 
 {
     private const string Package = "com.tarquell.skarnvale_";
 
-    private readonly MainActivity _activity = new(new ChannelSdk(settings, script), new GamesService(settings, script), script, channelCode);
+    private readonly MainActivity _activity =
+        new(new ChannelSdk(settings, script), new GamesService(settings, script), script, channelCode);
     private readonly DeviceInfo _deviceInfo = new();
     private readonly PushPlugin _push = new(script);
     private readonly BillingManager _billing = new(settings, script);
 
-    public object? GetStatic(string className, string field) => (className, field) is (Package + "main.MainActivity", "mainActivity")
-        ? _activity
-        : throw new MissingFieldException(className, field);
+    public object? GetStatic(string className, string field) =>
+        (className, field) is (Package + "main.MainActivity", "mainActivity")
+            ? _activity
+            : throw new MissingFieldException(className, field);
 
     public object? CallStatic(string className, string method, object?[] arguments)
     {
@@ -26,7 +28,8 @@ internal sealed class AndroidSide(PhoneSettings settings, OutcomeScript script, 
                 return _push;
             case (Package + "googleplay_iap.BillingManager", "getInstance"):
                 return _billing;
-            case (Package + "googleplayagesignals.DeclaredAgeRange" or Package + "googleplayagesignals.FakeAgeSignals", "CheckAge"):
+            case (Package + "googleplayagesignals.DeclaredAgeRange", "CheckAge"):
+            case (Package + "googleplayagesignals.FakeAgeSignals", "CheckAge"):
                 CheckAge();
                 return null;
             default:

@@ -2,10 +2,13 @@ using System.Text.Json;
 
 namespace SkarnVale.Phone;
 
-/// <summary>The billing manager. It sells any product at one price, and keeps a purchase until the game finishes it or ends.</summary>
+/// <summary>
+/// The billing manager. It sells any product at one price, and keeps a purchase until the game finishes it or ends.
+/// </summary>
 internal sealed class BillingManager(PhoneSettings settings, OutcomeScript script) : SimulatedObject
 {
     private const int Consumable = 0;
+    private const int Subscription = 1;
 
     private readonly List<Purchase> _unfinished = [];
     private int _orders;
@@ -14,7 +17,8 @@ internal sealed class BillingManager(PhoneSettings settings, OutcomeScript scrip
 
     public void GetProductsInfo(string[] productIds, string[] subscriptionIds)
     {
-        var products = productIds.Select(id => new Product(id, Consumable)).Concat(subscriptionIds.Select(id => new Product(id, 1)));
+        var products = productIds.Select(id => new Product(id, Consumable))
+            .Concat(subscriptionIds.Select(id => new Product(id, Subscription)));
         Answer(Operation.Products, "ProductInfoReceived", "ProductInfoError", Json(products));
     }
 

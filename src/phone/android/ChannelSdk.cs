@@ -14,7 +14,8 @@ internal sealed class ChannelSdk(PhoneSettings settings, OutcomeScript script)
 
     public void Init(ChannelLayout channel) => Answer(Operation.Init, channel.Init, text => new("OnInit", text));
 
-    public void Login(ChannelLayout channel) => Answer(Operation.Login, channel.Login, text => new("OnLogin", WithAccount(text, _accountId)));
+    public void Login(ChannelLayout channel) =>
+        Answer(Operation.Login, channel.Login, text => new("OnLogin", WithAccount(text, _accountId)));
 
     public void Logout() => script.Answer(Operation.Logout, new("OnLogOut", "0"));
 
@@ -54,7 +55,8 @@ internal sealed class ChannelSdk(PhoneSettings settings, OutcomeScript script)
                 break;
             case "Addiction" or "AntiAddiction":
                 var (adult, minor, unverified) = channel.Addiction;
-                script.Answer(Operation.Addiction, new("OnAddiction", settings.IsMinor ? minor : adult), new("OnAddiction", unverified));
+                script.Answer(
+                    Operation.Addiction, new("OnAddiction", settings.IsMinor ? minor : adult), new("OnAddiction", unverified));
                 break;
             case "realNameRegister":
                 script.Answer(Operation.RealName, Reply.More("RealNameRegisterCallback", ""));

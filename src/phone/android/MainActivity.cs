@@ -3,8 +3,11 @@ using SkarnVale.Engine.Native;
 
 namespace SkarnVale.Phone;
 
-/// <summary>The app's main activity. It fronts the selected channel's SDK or, on a channel without one, the games service.</summary>
-internal sealed class MainActivity(ChannelSdk sdk, GamesService games, OutcomeScript script, Func<int> channelCode) : SimulatedObject
+/// <summary>
+/// The app's main activity. It fronts the selected channel's SDK or, on a channel without one, the games service.
+/// </summary>
+internal sealed class MainActivity(
+    ChannelSdk sdk, GamesService games, OutcomeScript script, Func<int> channelCode) : SimulatedObject
 {
     private ChannelLayout? Layout => ChannelLayout.Of(channelCode());
 

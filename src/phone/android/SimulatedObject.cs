@@ -4,8 +4,8 @@ using SkarnVale.Engine.Native;
 namespace SkarnVale.Phone;
 
 /// <summary>
-/// An Android object whose methods are the public methods of a subclass, found by name and by the types of the arguments. Android's
-/// names begin in lower case, so case is ignored. One call runs at a time, on the caller's thread.
+/// An Android object whose methods are the public methods of a subclass, found by name and by the types of the arguments.
+/// Android's names begin in lower case, so case is ignored. One call runs at a time, on the caller's thread.
 /// </summary>
 internal abstract class SimulatedObject : IAndroidObject
 {

@@ -16,7 +16,9 @@ internal sealed class OutcomeScript(IReadOnlyDictionary<Operation, Outcome[]> ou
         return chosen[Math.Min(turn, chosen.Length - 1)];
     }
 
-    /// <summary>Sends the reply for the operation's next outcome. A cancellation without a reply of its own takes the failure's.</summary>
+    /// <summary>
+    /// Sends the reply for the operation's next outcome. A cancellation without a reply of its own takes the failure's.
+    /// </summary>
     /// <returns>Whether the operation succeeded.</returns>
     public bool Answer(Operation operation, Reply success, Reply? failure = null, Reply? cancel = null)
     {

@@ -3,7 +3,9 @@ using System.Text.Json.Serialization;
 
 namespace SkarnVale.Phone;
 
-/// <summary>Whose phone it is and how its requests end. As it is made, it belongs to an adult for whom everything succeeds.</summary>
+/// <summary>
+/// Whose phone it is and how its requests end. As it is made, it belongs to an adult for whom everything succeeds.
+/// </summary>
 public sealed record PhoneSettings
 {
     private static readonly JsonSerializerOptions s_json = new()

@@ -29,11 +29,15 @@ public sealed class AnalyticsTests
         AnalyticsMgr.SendClick("shop", limitNum: "5");
 
         var events = rig.AwaitAnalytics(2);
-        Assert.Equal("client_click analytics-china SECRET-device 2026-03-05T14:07:09+00:00 ", Values(events[0], "event appId distinctId time accountId"));
+        Assert.Equal(
+            "client_click analytics-china SECRET-device 2026-03-05T14:07:09+00:00 ",
+            Values(events[0], "event appId distinctId time accountId"));
         Assert.Equal("123_cn", Values(events[1], "accountId"));
 
         var (first, second) = (events[0].GetProperty("properties"), events[1].GetProperty("properties"));
-        Assert.Equal("SECRET-device U4.8.0 2 Android com.tarquell.skarnvale", Values(first, "#device_id #app_version platform os_name bundle_id"));
+        Assert.Equal(
+            "SECRET-device U4.8.0 2 Android com.tarquell.skarnvale",
+            Values(first, "#device_id #app_version platform os_name bundle_id"));
         const string Changing = "logid action_type category limit_num isLogin level role_id exploit";
         Assert.Equal("1_1772719629000_1 191 shop - False 4 77 -", Values(first, Changing));
         Assert.Equal("2_1772719629000_2 191 shop 5 True 5 77 -", Values(second, Changing));
@@ -50,7 +54,8 @@ public sealed class AnalyticsTests
         ServerLog.Init();
         AnalyticsMgr.UpdatePropertiesPlayerInfo(new() { ["level"] = 5 });
 
-        Assert.Equal("app_launch 10000 0 0", Values(rig.AwaitAnalytics(1)[0].GetProperty("properties"), "category action_type level exploit"));
+        var sent = rig.AwaitAnalytics(1)[0].GetProperty("properties");
+        Assert.Equal("app_launch 10000 0 0", Values(sent, "category action_type level exploit"));
         Assert.Single(rig.Host.Messages(LogKind.Error));
         Assert.Equal("""{"level":5}""", LocalData.LoadString(PlayerInfo, ""));
     }
@@ -88,7 +93,8 @@ public sealed class AnalyticsTests
     [InlineData("a", 700, "a", 700, "")]
     [InlineData("a", 5000, "a", 2048, "")]
     [InlineData("坦", 700, "坦", 682, "\ufffd")]
-    public void A_long_exception_text_loses_its_zeros_and_is_cut_to_2048_bytes(string piece, int count, string kept, int keptCount, string end) =>
+    public void A_long_exception_text_loses_its_zeros_and_is_cut_to_2048_bytes(
+        string piece, int count, string kept, int keptCount, string end) =>
         Assert.Equal(
             string.Concat(Enumerable.Repeat(kept, keptCount)) + end,
             AnalyticsMgr.LimitStringTo_Safe(string.Concat(Enumerable.Repeat(piece, count))));
@@ -123,7 +129,8 @@ public sealed class AnalyticsTests
     public void Attribution_takes_stored_tokens_first_and_logs_details_only_when_asked(int logOutput)
     {
         Outcome[] outcomes = [Outcome.Success, Outcome.Failure, Outcome.Success, Outcome.Silence, Outcome.Failure];
-        using var rig = new PlatformRig(phone: new() { Outcomes = new Dictionary<Operation, Outcome[]> { [Operation.Attribution] = outcomes } });
+        var phone = new PhoneSettings { Outcomes = new Dictionary<Operation, Outcome[]> { [Operation.Attribution] = outcomes } };
+        using var rig = new PlatformRig(phone: phone);
         Configuration.sdkinfo = "x~!~packaged";
         LocalData.SaveString("adjust_LocalTokens", $"SECRET-app-!-up-!-in-!-buy-!-live-!-true-!-{logOutput}");
         EventAnalyticsSetting.Instance.AccoundId = "SECRET-account";
@@ -136,12 +143,17 @@ public sealed class AnalyticsTests
         rig.Settle();
 
         var setup = Attribution.Setup!;
-        Assert.Equal(("SECRET-app", AttributionEnvironment.Production, logOutput > 0), (setup.AppToken, setup.Environment, setup.VerboseLog));
+        Assert.Equal(
+            ("SECRET-app", AttributionEnvironment.Production, logOutput > 0),
+            (setup.AppToken, setup.Environment, setup.VerboseLog));
         Assert.Equal([new("up"), new("in"), new("buy", 4.99, "USD", "T1")], Attribution.Events);
         Assert.Equal("SECRET-account", Attribution.CallbackParameters["ta_distinct_id"]);
 
         string[] headings =
-            ["Session tracking succeeded", "Session tracking failed", "Event tracking succeeded", "Event tracking failed", "Attribution changed!"];
+        [
+            "Session tracking succeeded", "Session tracking failed", "Event tracking succeeded", "Event tracking failed",
+            "Attribution changed!",
+        ];
         Assert.All(headings, heading => Assert.Equal(1 + logOutput, rig.Host.LogText.AsSpan().Count(heading)));
         Assert.Equal(logOutput > 0, rig.Host.LogText.Contains("Event token = up"));
         rig.AssertNoSecretLogged();

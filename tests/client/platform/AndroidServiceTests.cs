@@ -18,7 +18,8 @@ public sealed class AndroidServiceTests
 
         rig.Android.Fails = _ => false;
         (rig.Android.Answers["getMacAddress"], rig.Android.Answers["getIDFA"]) = ("A1", "SECRET-ad");
-        Assert.Equal(("A1", "SECRET-ad", "SECRET-device"), (Feature.GetMacAddress(true), Feature.IDFA(), Feature.GetAccountNumber()));
+        Assert.Equal(
+            ("A1", "SECRET-ad", "SECRET-device"), (Feature.GetMacAddress(true), Feature.IDFA(), Feature.GetAccountNumber()));
 
         rig.Android.Fails = _ => true;
         Assert.Equal("SECRET-device", Feature.GetAccountNumber());
@@ -32,7 +33,8 @@ public sealed class AndroidServiceTests
         Feature.Init();
         SkarnValeMain.Quit("done");
 
-        Assert.Equal(("test-device", "WWAN", false), (Feature.GetAccountNumber(), Feature.GetCurrentNetworkType(), Feature.IsNetworkWifi()));
+        Assert.Equal("test-device", Feature.GetAccountNumber());
+        Assert.Equal(("WWAN", false), (Feature.GetCurrentNetworkType(), Feature.IsNetworkWifi()));
         Assert.True(App.QuitRequested);
     }
 
@@ -97,7 +99,8 @@ public sealed class AndroidServiceTests
         Assert.All(answers, answer =>
         {
             Assert.EndsWith("googleplayagesignals.FakeAgeSignals.CheckAge()", rig.CallsOf(() => AgeSignals.SetAgeResult(true)));
-            Assert.EndsWith("googleplayagesignals.DeclaredAgeRange.CheckAge()", rig.CallsOf(() => AgeSignals.SetAgeResult(false)));
+            Assert.EndsWith(
+                "googleplayagesignals.DeclaredAgeRange.CheckAge()", rig.CallsOf(() => AgeSignals.SetAgeResult(false)));
             Assert.Equal("OnAgeResultEventName", rig.Reply(answer.Method, answer.Text));
             Assert.Equal("", rig.Reply("AgeSignals_AgeResult", "2~!~0~!~0~!~unasked"));
             Assert.Equal((answer.Result, answer.Errors), (Age(), rig.Host.TakeExceptions().Length));
@@ -129,9 +132,16 @@ public sealed class AndroidServiceTests
         }
 
         Assert.Equal(("", false), (rig.CallsOf(AskEverything), store.IsSupport));
-        Assert.Equal("com.tarquell.skarnvale_googleplay_iap.BillingManager.getInstance()\ninit()", rig.CallsOf(() => store.Init("key")));
         Assert.Equal(
-            "getProductsInfo([a b], [])\nmakePurchase(a, payload, 1)\nrestoreTransaction()\nremovePurchaseFromQueue(a, receipt, 0)\ngetCountryCode()",
+            "com.tarquell.skarnvale_googleplay_iap.BillingManager.getInstance()\ninit()", rig.CallsOf(() => store.Init("key")));
+        Assert.Equal(
+            """
+            getProductsInfo([a b], [])
+            makePurchase(a, payload, 1)
+            restoreTransaction()
+            removePurchaseFromQueue(a, receipt, 0)
+            getCountryCode()
+            """,
             rig.CallsOf(AskEverything));
 
         rig.Android.Fails = method => method != "getDeviceID";

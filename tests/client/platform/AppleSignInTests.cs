@@ -13,7 +13,8 @@ public sealed class AppleSignInTests
         var ios = new SignInService();
         using var rig = new PlatformRig(ios: ios);
         List<string> results = [];
-        void SignIn() => AppleSignIn.SignIn((id, name) => results.Add($"{id} {name} {MainThread.IsCurrent}"), () => results.Add("failed"));
+        void SignIn() =>
+            AppleSignIn.SignIn((id, name) => results.Add($"{id} {name} {MainThread.IsCurrent}"), () => results.Add("failed"));
         string StoredAfter(string function, string message)
         {
             rig.Host.Await(Task.Run(() => ios.Callback!(function, message)));
@@ -51,7 +52,8 @@ public sealed class AppleSignInTests
         AppleSignIn.Init();
         store.Init(null);
 
-        Assert.False(AppleSignIn.IsLogin() || store.IsSupport || new IOSGameCenterImp().IsSupport || store.RemovePurchaseFromQueue("a", "b", 0));
+        Assert.False(AppleSignIn.IsLogin() || new IOSGameCenterImp().IsSupport);
+        Assert.False(store.IsSupport || store.RemovePurchaseFromQueue("a", "b", 0));
     }
 
     private sealed class SignInService : IIosFunctions

@@ -61,7 +61,8 @@ public sealed class ExceptionPolicyTests
             reports.Order(StringComparer.Ordinal));
         Assert.Equal(
             ["broke|Garage|Shop|IOException: first", "broke|||IOException: second"],
-            rig.AwaitAnalytics(2).Select(sent => Summary(sent.GetProperty("properties"), "exception", "view_name", "alert_name", "exception_message")));
+            rig.AwaitAnalytics(2).Select(sent =>
+                Summary(sent.GetProperty("properties"), "exception", "view_name", "alert_name", "exception_message")));
         Assert.Equal([true, true], onMainThread);
         Assert.Equal(4, rig.Host.TakeExceptions().Length);
     }

@@ -46,7 +46,9 @@ public static class AgeSignals
     public static void OnAgeResultAndroid(string funName, string[] infos) => Guard.Run(() =>
     {
         var result = AgeData ??= new AgeResult();
-        result.status = NativeText.TryReadInt(infos[0], out int status) ? (AgeVerificationStatus)status : AgeVerificationStatus.UNKNOWN;
+        result.status = NativeText.TryReadInt(infos[0], out int status)
+            ? (AgeVerificationStatus)status
+            : AgeVerificationStatus.UNKNOWN;
         switch (funName, result.status)
         {
             case ("OnAgeResult", _):

@@ -5,8 +5,8 @@ using Tarquell.Util;
 namespace Tarquell;
 
 /// <summary>
-/// Sends the game's analytics events, one operation for each kind. A map that is handed in goes to the map pool afterwards, so the
-/// caller must not use it again. Main thread only.
+/// Sends the game's analytics events, one operation for each kind. A map that is handed in goes to the map pool afterwards, so
+/// the caller must not use it again. Main thread only.
 /// </summary>
 public static class AnalyticsMgr
 {
@@ -50,7 +50,8 @@ public static class AnalyticsMgr
         Track(EnumAction.CLIENT_BEHAVIOR, properties);
     }
 
-    public static void SendException(string exception = "", string exception_message = "", string view_name = "", string alert_name = "")
+    public static void SendException(
+        string exception = "", string exception_message = "", string view_name = "", string alert_name = "")
     {
         var properties = DictionaryPool<string, object?>.Get();
         properties["exception"] = exception;
@@ -99,7 +100,8 @@ public static class AnalyticsMgr
         }
     }
 
-    private static Dictionary<string, object?> ClickProperties(string category, string currency, string subCurrency, string clickTarget)
+    private static Dictionary<string, object?> ClickProperties(
+        string category, string currency, string subCurrency, string clickTarget)
     {
         var properties = DictionaryPool<string, object?>.Get();
         properties["category"] = category;

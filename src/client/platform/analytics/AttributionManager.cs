@@ -4,7 +4,9 @@ using Tarquell.Util;
 
 namespace Tarquell;
 
-/// <summary>Starts the attribution SDK on Android devices and tells it of sign-ups, logins and purchases. Main thread only.</summary>
+/// <summary>
+/// Starts the attribution SDK on Android devices and tells it of sign-ups, logins and purchases. Main thread only.
+/// </summary>
 public static class AttributionManager
 {
     public const string SYMBOL_FIRST = NativeText.Separator;
@@ -24,7 +26,9 @@ public static class AttributionManager
     /// <summary>Whether the detailed log is on. It has nothing to do with logging a player out.</summary>
     public static bool EnableLogout => _outLog > 0;
 
-    /// <summary>Reads the settings, and starts the SDK if they say so. Missing or malformed settings never stop start-up.</summary>
+    /// <summary>
+    /// Reads the settings, and starts the SDK if they say so. Missing or malformed settings never stop start-up.
+    /// </summary>
     public static void InitAttribution()
     {
         if (ReadSettings() is not var (enabled, logOutput))

@@ -86,7 +86,9 @@ public sealed class EventAnalyticsAPI
         return properties;
     }
 
-    /// <summary>Null when nothing usable is stored. The exception policy sends events too, so damage must not fail them.</summary>
+    /// <summary>
+    /// Null when nothing usable is stored. The exception policy sends events too, so damage must not fail them.
+    /// </summary>
     private Dictionary<string, object?>? LoadPlayerInfo()
     {
         string stored = LocalData.LoadString(ANALYTICS_PLAYER_INFO, "");

@@ -1,6 +1,8 @@
 namespace Tarquell;
 
-/// <summary>What 4399 and 360 share: <see cref="SwitchAccount"/> only arms a switch, which the next <see cref="Login"/> makes.</summary>
+/// <summary>
+/// What 4399 and 360 share: <see cref="SwitchAccount"/> only arms a switch, which the next <see cref="Login"/> makes.
+/// </summary>
 /// <param name="modeText">The text that the SDK takes with a login, a switch and an exit.</param>
 public abstract class AccountSwitchingImp(string modeText) : ChannelImp
 {

@@ -18,7 +18,9 @@ public abstract class ChannelImp : AndroidPlatformImp
 
     public override void OnGameLoginSucceed(LoginUserInfo info) { }
 
-    /// <summary>Joins a pay text. A purchase that lacks one of its fields could be paid and never delivered, so it must not start.</summary>
+    /// <summary>
+    /// Joins a pay text. A purchase that lacks one of its fields could be paid and never delivered, so it must not start.
+    /// </summary>
     private protected static string PayText(params string?[] fields) => Array.IndexOf(fields, null) is >= 0 and var missing
         ? throw new ArgumentException($"The pay record has no value for field {missing + 1} of the pay text.")
         : string.Join(SEPARATOR, fields);
@@ -139,7 +141,9 @@ public abstract class ChannelImp : AndroidPlatformImp
     /// <summary>The status is 0 for a player of unknown age, 1 for a minor and 2 for an adult.</summary>
     private protected static void EmitAddictionStatus(int status) => EventCenter.EmitV("OnPlatformAddiction", status);
 
-    /// <summary>The anti-addiction query of Lenovo and 360. With -1 days the time between real-name prompts stays as it is.</summary>
+    /// <summary>
+    /// The anti-addiction query of Lenovo and 360. With -1 days the time between real-name prompts stays as it is.
+    /// </summary>
     private protected void StartAddictionQuery(string queryText, int realnamePopMaxDays)
     {
         EDebug.Log("The anti-addiction query starts");

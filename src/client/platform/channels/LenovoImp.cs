@@ -69,6 +69,7 @@ public sealed class LenovoImp : ChannelImp
 
         string? order = info.roleId == null || info.code == null ? null : $"{info.roleId}|{info.code}";
         return PayText(
-            Settings.LenovoAppId, Settings.LenovoPaymentKey, info.Units().ToPriceText(), createOrderUrl, order, wareId, session_id);
+            Settings.LenovoAppId, Settings.LenovoPaymentKey, info.Units().ToPriceText(), createOrderUrl,
+            order, wareId, session_id);
     }
 }

@@ -34,7 +34,8 @@ public sealed class M4399Imp() : AccountSwitchingImp(modeText: "")
     public override void Pay(PayInfo info)
     {
         EDebug.Log("Pay");
-        StartPay(() => PayText("0", info.Units().ToPriceText(), info.productName?.Replace(";", ""), OrderText(info)), logSent: true);
+        StartPay(
+            () => PayText("0", info.Units().ToPriceText(), info.productName?.Replace(";", ""), OrderText(info)), logSent: true);
     }
 
     // Here "0" is a failure.

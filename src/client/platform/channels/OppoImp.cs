@@ -50,7 +50,8 @@ public sealed class OppoImp : ChannelImp
     {
         EDebug.Log(" Pay");
         StartPay(() => PayText(
-            info.Cents().ToPriceText(), info.appOrderId, info.callbackInfo, info.productName, info.productName, info.callbackUrl, "1"));
+            info.Cents().ToPriceText(), info.appOrderId, info.callbackInfo, info.productName, info.productName,
+            info.callbackUrl, "1"));
     }
 
     public override void OnPay(string args) => HandleAnnouncedPayReply(args);
@@ -67,7 +68,8 @@ public sealed class OppoImp : ChannelImp
             base.OnExitGame(args);
     }
 
-    public override void SubmitExtendData(SubmitExtendInfo info) => TryCall("More", "SubmitExtendData", RoleReport(info) + SEPARATOR);
+    public override void SubmitExtendData(SubmitExtendInfo info) =>
+        TryCall("More", "SubmitExtendData", RoleReport(info) + SEPARATOR);
 
     public override void DoAddictionQuery(string? userId, string? accessToken, int realnamePopMaxDays) =>
         TryCall("More", "Addiction", "");

@@ -4,7 +4,9 @@ using Tarquell.Util;
 
 namespace Tarquell;
 
-/// <summary>One app-store channel: the state that <see cref="Platform"/> reports, and each operation's default. Main thread only.</summary>
+/// <summary>
+/// One app-store channel: the state that <see cref="Platform"/> reports, and each operation's default. Main thread only.
+/// </summary>
 public abstract class PlatformImp
 {
     // The account of the last successful login; a failed one leaves it.

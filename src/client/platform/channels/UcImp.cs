@@ -80,7 +80,8 @@ public sealed class UcImp : ChannelImp
         CallHFApi.GameManagerBack2Root();
     }
 
-    public override void SubmitExtendData(SubmitExtendInfo info) => Call("More", "SubmitExtendData", RoleReport(info) + SEPARATOR);
+    public override void SubmitExtendData(SubmitExtendInfo info) =>
+        Call("More", "SubmitExtendData", RoleReport(info) + SEPARATOR);
 
     public override bool Exitgame()
     {

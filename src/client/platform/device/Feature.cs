@@ -4,7 +4,9 @@ using SkarnVale.Engine;
 
 namespace Tarquell;
 
-/// <summary>Facts about the device and its network. Main thread only, but for the socket questions and the known device id.</summary>
+/// <summary>
+/// Facts about the device and its network. Main thread only, but for the socket questions and the known device id.
+/// </summary>
 public static class Feature
 {
     private const string NotFetched = "none";

@@ -4,8 +4,8 @@ using Tarquell.Util;
 namespace Tarquell;
 
 /// <summary>
-/// The policy for failures that nobody caught, fed by the log hook. All are reported; every fifth exception sends the game back to
-/// its root screen, and the thirtieth ends it. Main thread only.
+/// The policy for failures that nobody caught, fed by the log hook. All are reported; every fifth exception sends the game back
+/// to its root screen, and the thirtieth ends it. Main thread only.
 /// </summary>
 public sealed class ExceptionManager
 {
@@ -33,10 +33,13 @@ public sealed class ExceptionManager
     /// <summary>Counts and reports an exception, given as its message and stack trace.</summary>
     public void UncaughtExceptionHandler(string desc) => HandleException(desc).Forget();
 
-    /// <summary>Sends the description to event analytics with the screens that are open; the other arguments have no effect.</summary>
+    /// <summary>
+    /// Sends the description to event analytics with the screens that are open; the other arguments have no effect.
+    /// </summary>
     public void SendExceptionStat(string strType, string strModule, string strDescription, bool needAddCount = true)
     {
-        var (view, dialog) = CallHFApi.GetExceptionCurrentUI()?.Split(',') is [var first, var second, ..] ? (first, second) : ("", "");
+        string[]? screens = CallHFApi.GetExceptionCurrentUI()?.Split(',');
+        var (view, dialog) = screens is [var first, var second, ..] ? (first, second) : ("", "");
         AnalyticsMgr.SendException("broke", strDescription, view, dialog);
     }
 

@@ -3,7 +3,9 @@ using Tarquell.Util;
 
 namespace Tarquell;
 
-/// <summary>The receiver "TQ_sdks". Native code calls its methods by name, on the main thread; it turns them into events.</summary>
+/// <summary>
+/// The receiver "TQ_sdks". Native code calls its methods by name, on the main thread; it turns them into events.
+/// </summary>
 public sealed class GoReciveMsg : Behaviour
 {
     public const string StoreKitCallbackEventName = "PF_OnStoreKit";

@@ -9,7 +9,8 @@ internal static class NativeReply
     /// <summary>The event that carries the channel SDK's replies.</summary>
     public const string ChannelEvent = "PlatformCallBack";
 
-    public static void Emit(string eventName, string name, string text) => EventCenter.Emit(eventName, (object)new[] { name, text });
+    public static void Emit(string eventName, string name, string text) =>
+        EventCenter.Emit(eventName, (object)new[] { name, text });
 
     public static (string Name, string Text) Read(IEvent ev) => ev is ZEvent<object> { data: string[] { Length: >= 2 } pair }
         ? (pair[0], pair[1])

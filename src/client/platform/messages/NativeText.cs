@@ -20,7 +20,9 @@ internal static class NativeText
     public static bool TryReadInt(string? field, out int value) =>
         int.TryParse(field, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
 
-    /// <summary>Makes a name that a player chose safe as a field: it can neither add fields nor spill into the next one.</summary>
+    /// <summary>
+    /// Makes a name that a player chose safe as a field: it can neither add fields nor spill into the next one.
+    /// </summary>
     public static string? PlayerName(string? name)
     {
         if (name == null)

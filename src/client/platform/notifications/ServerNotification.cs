@@ -3,7 +3,9 @@ using SkarnVale.Engine;
 
 namespace Tarquell;
 
-/// <summary>Local notifications, the app's badge and remote push. Before <see cref="Init"/> it does nothing. Main thread only.</summary>
+/// <summary>
+/// Local notifications, the app's badge and remote push. Before <see cref="Init"/> it does nothing. Main thread only.
+/// </summary>
 public static class ServerNotification
 {
     public const int RECURRENCE_NONE = 0;

@@ -41,7 +41,9 @@ public static class AppleSignIn
 
     public static bool IsLogin() => !string.IsNullOrEmpty(AppleUserId);
 
-    /// <summary>At most one of the callbacks is called, the first with the user's id and nickname. Pending ones are replaced.</summary>
+    /// <summary>
+    /// At most one of the callbacks is called, the first with the user's id and nickname. Pending ones are replaced.
+    /// </summary>
     public static void SignIn(Action<string, string>? callbackSucceed, Action? callbackFailed)
     {
         (_callbackSucceed, _callbackFailed) = (callbackSucceed, callbackFailed);
@@ -49,7 +51,8 @@ public static class AppleSignIn
     }
 
     /// <summary>Asks whether the user still allows the sign-in; one who does not is signed out.</summary>
-    public static void GetCredentialState(string appleUserId) => NativeBridge.Ios.AppleSignIn_GetCredentialStateForUser(appleUserId);
+    public static void GetCredentialState(string appleUserId) =>
+        NativeBridge.Ios.AppleSignIn_GetCredentialStateForUser(appleUserId);
 
     public static void SignInOut() => Clear();
 

@@ -2,7 +2,9 @@ using SkarnVale.Engine.Native;
 
 namespace Tarquell;
 
-/// <summary>Game Center, through the iOS native functions. The system owns the account, so an app cannot sign out of it.</summary>
+/// <summary>
+/// Game Center, through the iOS native functions. The system owns the account, so an app cannot sign out of it.
+/// </summary>
 public sealed class IOSGameCenterImp : IGameCenter
 {
     public bool IsSupport => NativeBridge.Ios.KXGameCenter_IsSupported();

@@ -11,6 +11,8 @@ internal static class PriceForms
 
     public static float Small(this in PayInfo info) => info.testPrice != 0 ? 0.01f : info.price;
 
-    /// <summary>Seven significant digits round off the error of single precision: 4.99 × 100 is 498.99997, and must read 499.</summary>
+    /// <summary>
+    /// Seven significant digits round off the error of single precision: 4.99 × 100 is 498.99997, and must read 499.
+    /// </summary>
     public static string ToPriceText(this float price) => price.ToString("G7", CultureInfo.InvariantCulture);
 }

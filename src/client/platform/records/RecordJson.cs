@@ -5,7 +5,9 @@ using System.Text.Json.Serialization.Metadata;
 
 namespace Tarquell;
 
-/// <summary>Maps the game logic's JSON onto the pay and user records. Unknown keys are ignored and missing ones keep their default.</summary>
+/// <summary>
+/// Maps the game logic's JSON onto the pay and user records. Unknown keys are ignored and missing ones keep their default.
+/// </summary>
 [JsonSerializable(typeof(PayInfo))]
 [JsonSerializable(typeof(FinishPayInfo))]
 [JsonSerializable(typeof(LoginUserInfo))]

@@ -1,7 +1,8 @@
 namespace Tarquell;
 
 /// <summary>
-/// An app store's in-app purchases. Requests return at once, and their results come as the event "PF_OnStoreKit". Main thread only.
+/// An app store's in-app purchases. Requests return at once, and their results come as the event "PF_OnStoreKit". Main thread
+/// only.
 /// </summary>
 public abstract class StoreKitBase
 {

@@ -1,6 +1,8 @@
 namespace SkarnVale.Engine.Native;
 
-/// <summary>A mobile attribution SDK, which tells what brought a player in. Called, and calling back, on the main thread.</summary>
+/// <summary>
+/// A mobile attribution SDK, which tells what brought a player in. Called, and calling back, on the main thread.
+/// </summary>
 public interface IAttributionSdk
 {
     void Start(AttributionSetup setup);

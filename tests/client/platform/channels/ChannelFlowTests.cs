@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using SkarnVale.Engine;
 using Tarquell;
 using Tarquell.Util;
@@ -14,8 +15,8 @@ public sealed class ChannelFlowTests
     {
         [1] = new("qihoo", Login: "Login(true)", Exit: "ExitGame(true)", Account: "SECRET-id")
         {
-            Pay = "true~!~SECRET-token~!~info~!~gold~!~com.tarquell.skarnvale~!~SECRET-order@b@c~!~SECRET-360~!~SECRET-name~!~10~!~499"
-                + "~!~http://pay.test/done~!~gold60~!~Gold;60~!~SECRET-360",
+            Pay = "true~!~SECRET-token~!~info~!~gold~!~com.tarquell.skarnvale~!~SECRET-order@b@c~!~SECRET-360~!~SECRET-name"
+                + "~!~10~!~499~!~http://pay.test/done~!~gold60~!~Gold;60~!~SECRET-360",
             Uncaught = "SubmitUserData",
         },
         [3] = new("xiaomi", Init: "Init(xiaomi-app-id~!~xiaomi-app-key)", ExitNeedsZero: true)
@@ -40,7 +41,8 @@ public sealed class ChannelFlowTests
                 + "~!~SECRET-order@b@c",
             Uncaught = "OwnedPay FinishPay SubmitExtendData DoAddictionQuery",
         },
-        [13] = new("huawei", Exit: "", Account: """{"playerId":"SECRET-id","playerLevel":"4","playerSSign":"SECRET+/=","ts":"1700"}""")
+        [13] = new("huawei", Exit: "",
+            Account: """{"playerId":"SECRET-id","playerLevel":"4","playerSSign":"SECRET+/=","ts":"1700"}""")
         {
             LoginReplies = ("0~!~SECRET-id~!~4~!~1700~!~SECRET+/=", "7~!~SECRET-other"),
             Pay = "gold60~!~77~!~http://pay.test/done",
@@ -49,7 +51,9 @@ public sealed class ChannelFlowTests
             Uncaught = "Logout OnGameLoginSucceed Pay FinishPay",
         },
         [14] = new("lenovo", Login: "Login(lenovo-app-id.app.ln)",
-            Account: """{"open_id":"SECRET-id","session_id":"SECRET-visit","birthday":"","origPlatformAccount":"","gameBAccountID":""}""")
+            Account: """
+            {"open_id":"SECRET-id","session_id":"SECRET-visit","birthday":"","origPlatformAccount":"","gameBAccountID":""}
+            """)
         {
             LoginReplies = ("0~!~SECRET-id~!~SECRET-visit", "1~!~SECRET-other"),
             Pay = "lenovo-app-id.app.ln~!~lenovo-payment-key~!~4.99~!~http://127.0.0.1:8080/360pay/lenovo/createOrder~!~77|gold60"
@@ -57,10 +61,11 @@ public sealed class ChannelFlowTests
             ShortLoginFails = true,
         },
         [16] = new("4399") { Pay = "0~!~4.99~!~Gold60~!~SECRET-order|12|b", PayReplies = ("1", "0"), Uncaught = "Logout" },
-        [21] = new("tarquell", Exit: "", Account:
-            """{"open_id":"SECRET-id","session_id":"","birthday":"SECRET-day","origPlatformAccount":"SECRET-a","gameBAccountID":"SECRET-b"}""")
+        [21] = new("tarquell", Exit: "", Account: """
+            {"open_id":"SECRET-id","session_id":"","birthday":"day","origPlatformAccount":"SECRET-a","gameBAccountID":"SECRET-b"}
+            """)
         {
-            LoginReplies = ("0~!~SECRET-id~!~SECRET-a~!~SECRET-b~!~SECRET-day", "5~!~SECRET-other"),
+            LoginReplies = ("0~!~SECRET-id~!~SECRET-a~!~SECRET-b~!~day", "5~!~SECRET-other"),
             Pay = "http://pay.test/done~!~SECRET-order@b@c~!~4.99~!~Gold;60~!~KX1",
             ShortLoginFails = true,
             Uncaught = "Login Logout SwitchAccount SubmitUserData Pay",
@@ -109,7 +114,8 @@ public sealed class ChannelFlowTests
     private static void LogIn(PlatformRig rig, Channel channel)
     {
         Assert.Equal(LoginState.NotLogin, Platform.LoginState);
-        foreach (var (reply, state) in new[] { (channel.LoginReplies.No, LoginState.Failed), (channel.LoginReplies.Yes, LoginState.Success) })
+        var (yes, no) = channel.LoginReplies;
+        foreach (var (reply, state) in new[] { (no, LoginState.Failed), (yes, LoginState.Success) })
         {
             Assert.Equal(channel.Login, rig.CallsOf(Platform.Login));
             Assert.Equal(LoginState.Loginning, Platform.LoginState);
@@ -125,7 +131,8 @@ public sealed class ChannelFlowTests
         PlatformDataManager.AccessToken = "SECRET-token";
         PlatformDataManager.AccountID = "SECRET-360";
         PlatformDataManager.AccountName = "SECRET~!~-name";
-        EventCenter.On("PF_OnUcSign", ev => EventCenter.EmitV("PF_UcPay", ((ZEvent<PayInfo>)ev).data with { sign = "SECRET-signature" }));
+        EventCenter.On(
+            "PF_OnUcSign", ev => EventCenter.EmitV("PF_UcPay", ((ZEvent<PayInfo>)ev).data with { sign = "SECRET-signature" }));
 
         Assert.Equal($"Pay({channel.Pay})", rig.CallsOf(() => Platform.Pay(rig.Purchase)));
         Assert.Equal("PF_IapFail", rig.Reply("OnPay", channel.PayReplies.No));
@@ -160,7 +167,7 @@ public sealed class ChannelFlowTests
 
     private static void FailEveryCall(PlatformRig rig, Channel channel)
     {
-        var report = new System.Text.Json.Nodes.JsonObject { ["type"] = "login" };
+        var report = new JsonObject { ["type"] = "login" };
         (string Name, Action Run)[] operations =
         [
             ("Init", Platform.Init),
@@ -178,7 +185,10 @@ public sealed class ChannelFlowTests
         ];
 
         rig.Android.Fails = method => method != "getDeviceID";
-        var thrown = operations.Select(operation => (operation.Name, Failure: Record.Exception(operation.Run))).Where(o => o.Failure != null).ToArray();
+        var thrown = operations
+            .Select(operation => (operation.Name, Failure: Record.Exception(operation.Run)))
+            .Where(operation => operation.Failure != null)
+            .ToArray();
 
         Assert.Equal(channel.Uncaught, string.Join(' ', thrown.Select(operation => operation.Name)));
         Assert.All(thrown, operation => Assert.IsType<IOException>(operation.Failure));
@@ -200,7 +210,9 @@ public sealed class ChannelFlowTests
 
         public (string Yes, string No) PayReplies { get; init; } = ("0", "1");
 
-        /// <summary>Whether a login reply of one field is a failed login; otherwise it is an error that changes nothing.</summary>
+        /// <summary>
+        /// Whether a login reply of one field is a failed login; otherwise it is an error that changes nothing.
+        /// </summary>
         public bool ShortLoginFails { get; init; }
 
         /// <summary>The operations that let a failing Android call reach their caller.</summary>

@@ -11,7 +11,8 @@ public sealed class ChannelRuleTests
     private const string PromptKey = "REALNAME_REG_POP_COUNT";
     private const string Prompt = "More(realNameRegister, true~!~SECRET-360)";
 
-    private static JsonNode Role => JsonNode.Parse("""{"roleId":77,"roleName":"Ti~!~ger","roleLevel":9,"zoneId":2,"zoneName":"North"}""")!;
+    private static JsonNode Role =>
+        JsonNode.Parse("""{"roleId":77,"roleName":"Ti~!~ger","roleLevel":9,"zoneId":2,"zoneName":"North"}""")!;
 
     private static JsonNode User => JsonNode.Parse("""
         { "type": "login", "role_id": "77", "nickname": "Ti~!~ger", "rolelevel": "9", "power": "800", "vip_level": "3",
@@ -19,11 +20,13 @@ public sealed class ChannelRuleTests
         """)!;
 
     [FreshTheory]
-    [InlineData(1, "More(SubmitUserData, login~!~77~!~Tiger~!~9~!~800~!~3~!~41~!~Steel~!~1~!~Chief)", "More(AntiAddiction, u~!~t)", "ExitGame(true)")]
+    [InlineData(1, "More(SubmitUserData, login~!~77~!~Tiger~!~9~!~800~!~3~!~41~!~Steel~!~1~!~Chief)",
+        "More(AntiAddiction, u~!~t)", "ExitGame(true)")]
     [InlineData(3)]
     [InlineData(6, "More(SubmitExtendData, 77~!~Tiger~!~9~!~2~!~North~!~)", "Logout()")]
     [InlineData(7, "More(SubmitExtendData, 77~!~Tiger~!~9~!~2~!~North~!~)", "More(Addiction, )")]
-    [InlineData(9, "More(SubmitExtendData, 77~!~Tiger~!~9~!~2~!~North)", "More(OwnedPay, url~!~id)", "More(FinishPay, trade)", "More(Addiction, )")]
+    [InlineData(9, "More(SubmitExtendData, 77~!~Tiger~!~9~!~2~!~North)", "More(OwnedPay, url~!~id)",
+        "More(FinishPay, trade)", "More(Addiction, )")]
     [InlineData(13, "More(ShowFloatView, )", "More(OwnedPay, url~!~77)", "More(FinishPay, trade)", "Logout()")]
     [InlineData(14, "More(AntiAddiction, visit)")]
     [InlineData(16, "Logout()")]
@@ -54,7 +57,9 @@ public sealed class ChannelRuleTests
         Platform.Login();
         Platform.Pay(null);
 
-        Assert.Equal(("editor", LoginState.NotLogin, "", false), (Platform.PlatformName, Platform.LoginState, Platform.GetAccountInfo, Platform.Exitgame()));
+        Assert.Equal(
+            ("editor", LoginState.NotLogin, "", false),
+            (Platform.PlatformName, Platform.LoginState, Platform.GetAccountInfo, Platform.Exitgame()));
         Assert.Equal("", rig.Android.Take());
     }
 
@@ -152,7 +157,9 @@ public sealed class ChannelRuleTests
 
         Assert.Equal("root", rig.Reply("OnMore", "BackSwitchAccount|-|"));
         Assert.Equal("SwitchAccount(true)", rig.CallsOf(Platform.Login));
-        Assert.Equal("More(AntiAddiction, SECRET-360~!~SECRET-token)", rig.CallsOf(() => rig.Reply("OnMore", "RealNameRegisterCallback|-|")));
+        Assert.Equal(
+            "More(AntiAddiction, SECRET-360~!~SECRET-token)",
+            rig.CallsOf(() => rig.Reply("OnMore", "RealNameRegisterCallback|-|")));
 
         (string Code, string Status, string Heard, bool Minor)[] steps =
         [
@@ -174,7 +181,8 @@ public sealed class ChannelRuleTests
     [InlineData("not a number", -1, Prompt, "1772978829016")]
     [InlineData("1772719628000", 30, Prompt, "1775311629016")]
     [InlineData("1772719630000", 30, "", "1772719630000")]
-    public void On_360_the_real_name_prompt_comes_once_a_run_and_days_apart(string stored, int days, string prompt, string storedAfter)
+    public void On_360_the_real_name_prompt_comes_once_a_run_and_days_apart(
+        string stored, int days, string prompt, string storedAfter)
     {
         using var rig = new PlatformRig(PLATFORM_SDK_TYPE.PF_360);
         PlatformDataManager.AccountID = "SECRET-360";

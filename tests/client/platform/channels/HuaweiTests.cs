@@ -41,6 +41,7 @@ public sealed class HuaweiTests
     {
         using var rig = new PlatformRig(PLATFORM_SDK_TYPE.PF_HUAWEI);
         string address = rig.Server.Address + "/paid";
+        int ReportsEnded() => rig.Host.Console.Count(entry => entry.Message.Contains("kvt_log: PayToServer"));
 
         rig.Reply("OnPay", $$"""0~!~{{address}}~!~77~!~{"t":"SECRET a&b"}""");
         Assert.Equal("/paid?data=%7b%22t%22%3a%22SECRET%20a%26b%22%7d&role_id=77&", rig.AwaitRequests("/paid", 1)[0].Target);
@@ -52,7 +53,7 @@ public sealed class HuaweiTests
         rig.Server.Answer = _ => WebReply.Status(500);
         Assert.Equal("", rig.Reply("OnMore", $"OnOwnedPay|-|{address}~!~78~!~SECRET~!~rest"));
         Assert.Equal("/paid?data=SECRET~%21~rest&role_id=78&", rig.AwaitRequests("/paid", 2)[1].Target);
-        rig.Host.StepUntil(() => rig.Host.LogText.Split("[SYS_WARNING]").Count(line => line.Contains("kvt_log: PayToServer")) == 2, 0.001);
+        rig.Host.StepUntil(() => ReportsEnded() == 2, frameLength: 0.001);
         Assert.Equal("", GameLogic.Take());
 
         Assert.Equal("PF_IapSucceed", rig.Reply("OnPay", $"0~!~{address}~!~77"));

@@ -26,7 +26,10 @@ internal sealed class GameLogic : IHFApi
     public static void Hear(params string[] events)
     {
         foreach (string name in events)
-            EventCenter.On(name, ev => s_heard.Add(ev is ZEvent<object> { data: string[] pair } ? $"{pair[0]}: {pair[1]}" : ev.name));
+            EventCenter.On(name, WriteDown);
+
+        static void WriteDown(IEvent ev) =>
+            s_heard.Add(ev is ZEvent<object> { data: string[] pair } ? $"{pair[0]}: {pair[1]}" : ev.name);
     }
 
     /// <summary>What was heard since the last time.</summary>

@@ -22,7 +22,8 @@ internal sealed class PlatformRig : IDisposable
             (settings with { ReportAddress = Server.Address + "/report.asp", Analytics = analytics }).Write(setup.PackagePath);
 
             var native = SimulatedPhone.Equip(setup, () => channel, phone ?? new PhoneSettings()).Native;
-            return setup with { Native = native with { Android = phone == null ? Android : native.Android, Ios = ios ?? native.Ios } };
+            var android = phone == null ? Android : native.Android;
+            return setup with { Native = native with { Android = android, Ios = ios ?? native.Ios } };
         });
 
         EDebug.CurrentLogLevels = (LogLevel)127;
@@ -91,9 +92,12 @@ internal sealed class PlatformRig : IDisposable
         return Received();
     }
 
-    public JsonElement[] AwaitAnalytics(int count) => [.. AwaitRequests("/sync_json", count).Select(sent => JsonElement.Parse(sent.Body))];
+    public JsonElement[] AwaitAnalytics(int count) =>
+        [.. AwaitRequests("/sync_json", count).Select(sent => JsonElement.Parse(sent.Body))];
 
-    /// <summary>Everything that tests mark as secret, and the build's keys, must be in neither the log file nor the console.</summary>
+    /// <summary>
+    /// Everything that tests mark as secret, and the build's keys, must be in neither the log file nor the console.
+    /// </summary>
     public void AssertNoSecretLogged()
     {
         string logged = Host.LogText + string.Join('\n', Host.Console.Select(entry => entry.Message + entry.StackTrace));

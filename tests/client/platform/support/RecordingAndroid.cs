@@ -4,7 +4,9 @@ using SkarnVale.Engine.Native;
 
 namespace SkarnVale.Tests.Platforms;
 
-/// <summary>An Android side that is every object at once. It writes calls down as "Method(first, second)" and never replies.</summary>
+/// <summary>
+/// An Android side that is every object at once. It writes calls down as "Method(first, second)" and never replies.
+/// </summary>
 internal sealed class RecordingAndroid : IAndroidRuntime, IAndroidObject
 {
     private readonly ConcurrentQueue<string> _calls = new();
