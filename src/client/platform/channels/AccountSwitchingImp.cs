@@ -11,7 +11,7 @@ public abstract class AccountSwitchingImp(string modeText) : ChannelImp
     public override void OnInit(string args)
     {
         _switchAccount = false;
-        HandleInitReply(args);
+        base.OnInit(args);
     }
 
     public override void SwitchAccount()

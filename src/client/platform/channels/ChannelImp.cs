@@ -12,6 +12,19 @@ public abstract class ChannelImp : AndroidPlatformImp
 
     private protected static ChannelSettings Settings => BuildSettings.Current.Channels;
 
+    public override void Init()
+    {
+        EDebug.Log("SDK Init");
+        StartInit();
+    }
+
+    public override void OnInit(string args)
+    {
+        bLoginSucess = false;
+        AcceptInitCode(args);
+        EDebug.Log(" SDK Initialized with args: " + NativeText.FirstField(args));
+    }
+
     public override void Logout() { }
 
     public override void OnLogOut(string args) { }
@@ -95,14 +108,6 @@ public abstract class ChannelImp : AndroidPlatformImp
         {
             EDebug.Log("OnInit callback code" + NativeText.FirstField(args));
         }
-    }
-
-    /// <summary>The initialisation reply of Honor, Lenovo, 4399, 360 and UC.</summary>
-    private protected void HandleInitReply(string args)
-    {
-        bLoginSucess = false;
-        AcceptInitCode(args);
-        EDebug.Log(" SDK Initialized with args: " + NativeText.FirstField(args));
     }
 
     private protected void AcceptLogin(string openId)

@@ -7,14 +7,6 @@ public sealed class HonorImp : ChannelImp
 
     public override string TipsAccountSys => "HONOR";
 
-    public override void Init()
-    {
-        EDebug.Log("SDK Init");
-        StartInit();
-    }
-
-    public override void OnInit(string args) => HandleInitReply(args);
-
     public override void Login()
     {
         EDebug.Log("SDK Login");

@@ -14,11 +14,8 @@ public sealed class LenovoImp : ChannelImp
     public override void Init()
     {
         createOrderUrl = OrderAddress.Replace("{server}", Settings.LenovoPaymentHost);
-        EDebug.Log("SDK Init");
-        StartInit();
+        base.Init();
     }
-
-    public override void OnInit(string args) => HandleInitReply(args);
 
     public override void Login()
     {

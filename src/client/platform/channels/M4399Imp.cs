@@ -7,8 +7,7 @@ public sealed class M4399Imp() : AccountSwitchingImp(modeText: "")
 
     public override void Init()
     {
-        EDebug.Log("SDK Init");
-        StartInit();
+        base.Init();
         _switchAccount = false;
     }
 

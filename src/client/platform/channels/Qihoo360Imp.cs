@@ -20,10 +20,9 @@ public sealed class Qihoo360Imp() : AccountSwitchingImp(modeText: "true")
 
     public override void Init()
     {
-        EDebug.Log("SDK Init");
         string stored = LocalData.LoadString(LocalData.REALNAME_REG_POP_COUNT, "");
         checkTime = long.TryParse(stored, CultureInfo.InvariantCulture, out long time) ? time : 0;
-        StartInit();
+        base.Init();
     }
 
     public override void Logout() => Exitgame();

@@ -23,14 +23,6 @@ public sealed class UcImp : ChannelImp
         EventCenter.On(SignedEvent, UcPay);
     }
 
-    public override void Init()
-    {
-        EDebug.Log("SDK Init");
-        StartInit();
-    }
-
-    public override void OnInit(string args) => HandleInitReply(args);
-
     public override void Login()
     {
         EDebug.Log("SDK Login");

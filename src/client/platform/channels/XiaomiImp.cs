@@ -9,12 +9,6 @@ public sealed class XiaomiImp : ChannelImp
 
     public override string SDKInfo => NativeText.Join(Settings.XiaomiAppId, Settings.XiaomiAppKey);
 
-    public override void Init()
-    {
-        EDebug.Log("SDK Init");
-        StartInit();
-    }
-
     public override void OnInit(string args)
     {
         EDebug.Log(" OnInit");
