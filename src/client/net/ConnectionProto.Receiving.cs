@@ -28,7 +28,7 @@ public partial class ConnectionProto
         }
 
         var received = new ArraySegment<byte>(bytes, 0, length);
-        while (NextFrame(ref received) is { } body)
+        while (TryCutFrame(ref received, out var body))
         {
             if (Decode(body) is not { } message)
                 continue;
@@ -40,21 +40,22 @@ public partial class ConnectionProto
         }
     }
 
-    private byte[]? NextFrame(ref ArraySegment<byte> received)
+    private bool TryCutFrame(scoped ref ArraySegment<byte> received, out ReadOnlySpan<byte> body)
     {
+        body = default;
         try
         {
             lock (_stateLock)
-                return SocketOp.IsCompletionLate || HasEnded ? null : FrameCutter.Next(_responseBuffer, ref received);
+                return !SocketOp.IsCompletionLate && !HasEnded && FrameCutter.TryCut(_responseBuffer, ref received, out body);
         }
         catch (InvalidDataException e)
         {
             SocketError(e.Message);
-            return null;
+            return false;
         }
     }
 
-    private IMessage? Decode(byte[] body)
+    private IMessage? Decode(ReadOnlySpan<byte> body)
     {
         try
         {

@@ -1,60 +1,57 @@
+using System.Buffers.Binary;
+
 namespace Tarquell.Net;
 
-/// <summary>Cuts a stream of received bytes into frames. The caller owns the buffer and guards it.</summary>
+/// <summary>
+/// Cuts a stream of received bytes into frames. A frame that arrives whole is handed out where it lies; only one that
+/// straddles receives is gathered in the buffer, which the caller owns and guards.
+/// </summary>
 internal static class FrameCutter
 {
     /// <summary>The width of a frame's length field, which counts itself.</summary>
     public const int LengthSize = sizeof(int);
 
-    /// <summary>
-    /// Takes the next frame, refilling the buffer from the received bytes as far as it has room. Call it until it answers
-    /// null: by then every received byte has been taken in.
-    /// </summary>
-    /// <inheritdoc cref="Cut"/>
-    public static byte[]? Next(ByteBuffer buffer, ref ArraySegment<byte> received)
+    /// <summary>Takes the next frame. Call it until it answers false: by then every received byte has been taken in.</summary>
+    /// <param name="body">The frame without its length field. It does not lie in the buffer.</param>
+    /// <exception cref="InvalidDataException">No frame can have this length: the stream has lost its framing.</exception>
+    public static bool TryCut(ByteBuffer buffer, scoped ref ArraySegment<byte> received, out ReadOnlySpan<byte> body)
     {
-        byte[]? body;
-        while ((body = Cut(buffer)) == null && received.Count > 0)
+        int capacity = buffer.Buffer.Length;
+        if (buffer.Length == 0 && received.Count >= LengthSize && LengthOf(received, capacity) is var length && length <= received.Count)
         {
-            int count = Math.Min(received.Count, RoomIn(buffer));
-            Append(buffer, received[..count]);
+            body = received[LengthSize..length];
+            received = received[length..];
+            return true;
+        }
+
+        body = default;
+        if (!Gather(buffer, ref received, LengthSize) || !Gather(buffer, ref received, LengthOf(buffer.Buffer, capacity)))
+            return false;
+
+        body = buffer.Buffer.AsSpan(LengthSize..buffer.Length).ToArray();
+        buffer.Clear();
+        return true;
+    }
+
+    /// <summary>Moves received bytes until the buffer holds so many, and tells whether it does.</summary>
+    private static bool Gather(ByteBuffer buffer, ref ArraySegment<byte> received, int length)
+    {
+        int count = Math.Min(length - buffer.Length, received.Count);
+        if (count > 0)
+        {
+            buffer.Position = buffer.Length;
+            buffer.Write(received.Array!, received.Offset, count);
             received = received[count..];
         }
 
-        return body;
+        return buffer.Length >= length;
     }
 
-    /// <summary>Takes the first frame out of the buffer.</summary>
-    /// <returns>The frame without its length field, or null while it is incomplete.</returns>
-    /// <exception cref="InvalidDataException">No frame can have this length: the stream has lost its framing.</exception>
-    public static byte[]? Cut(ByteBuffer buffer)
+    private static int LengthOf(ReadOnlySpan<byte> frame, int largest)
     {
-        if (buffer.Length < LengthSize)
-            return null;
-
-        buffer.Position = 0;
-        int length = buffer.ReadInt();
-        if (length < LengthSize || length > buffer.Buffer.Length)
-            throw new InvalidDataException(FormattableString.Invariant($"Invalid frame length: {length}"));
-        if (length > buffer.Length)
-            return null;
-
-        byte[] body = buffer.Buffer[LengthSize..length];
-        buffer.DeleteBytes(0, length);
-        return body;
-    }
-
-    /// <summary>At least one byte once the whole frames have been cut, since what is left is less than a frame.</summary>
-    public static int RoomIn(ByteBuffer buffer) => buffer.Buffer.Length - buffer.Length;
-
-    public static void Append(ByteBuffer buffer, ArraySegment<byte> bytes)
-    {
-        // The buffer takes a count of 0 for "the rest of the array".
-        if (bytes.Count == 0)
-            return;
-
-        buffer.Position = buffer.Length;
-        buffer.Write(bytes.Array!, bytes.Offset, bytes.Count);
-        buffer.Position = 0;
+        int length = BinaryPrimitives.ReadInt32LittleEndian(frame);
+        return length >= LengthSize && length <= largest
+            ? length
+            : throw new InvalidDataException(FormattableString.Invariant($"Invalid frame length: {length}"));
     }
 }

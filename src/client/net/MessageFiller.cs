@@ -5,37 +5,45 @@ namespace Tarquell.Net;
 
 /// <summary>
 /// Fills an existing message from bytes and skips the fields that it does not know. Only a parser can be told to skip them,
-/// and a parser makes its own message; so it is given this one, which passes the input on. Any thread.
+/// and a parser makes its own message; so it is given this one, which passes the input on. Each thread has its own.
 /// </summary>
-internal sealed class MessageFiller(IMessage target) : IMessage<MessageFiller>
+internal sealed class MessageFiller : IMessage<MessageFiller>, IBufferMessage
 {
-    private static readonly MessageParser<MessageFiller> s_parser =
-        new MessageParser<MessageFiller>(() => new MessageFiller(t_target!)).WithDiscardUnknownFields(true);
-
     [ThreadStatic]
-    private static IMessage? t_target;
+    private static MessageFiller? t_instance;
 
-    public MessageDescriptor Descriptor => target.Descriptor;
+    private readonly MessageParser<MessageFiller> _parser;
+    private IBufferMessage? _target;
+
+    private MessageFiller() => _parser = new MessageParser<MessageFiller>(() => this).WithDiscardUnknownFields(true);
+
+    MessageDescriptor IMessage.Descriptor => throw new NotSupportedException();
 
     /// <exception cref="InvalidProtocolBufferException">The bytes do not parse.</exception>
-    public static void Fill(IMessage message, byte[] bytes, int offset)
+    public static void Fill(IMessage message, ReadOnlySpan<byte> bytes)
     {
-        t_target = message;
-        try
+        if (message is not IBufferMessage generated)
         {
-            s_parser.ParseFrom(bytes, offset, bytes.Length - offset);
+            // A hand-written message reads only from a stream, and skips by itself.
+            message.MergeFrom(bytes.ToArray());
+            return;
         }
-        finally
-        {
-            t_target = null;
-        }
+
+        var filler = t_instance ??= new MessageFiller();
+        filler._target = generated;
+        filler._parser.ParseFrom(bytes);
+        filler._target = null;
     }
 
-    public void MergeFrom(CodedInputStream input) => target.MergeFrom(input);
+    void IBufferMessage.InternalMergeFrom(ref ParseContext input) => _target!.InternalMergeFrom(ref input);
 
-    public void WriteTo(CodedOutputStream output) => target.WriteTo(output);
+    void IBufferMessage.InternalWriteTo(ref WriteContext output) => throw new NotSupportedException();
 
-    public int CalculateSize() => target.CalculateSize();
+    void IMessage.MergeFrom(CodedInputStream input) => throw new NotSupportedException();
+
+    void IMessage.WriteTo(CodedOutputStream output) => throw new NotSupportedException();
+
+    int IMessage.CalculateSize() => throw new NotSupportedException();
 
     void IMessage<MessageFiller>.MergeFrom(MessageFiller message) => throw new NotSupportedException();
 

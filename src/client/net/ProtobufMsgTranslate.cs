@@ -48,11 +48,11 @@ public class ProtobufMsgTranslate
 
     /// <summary>Decodes a frame without its length field. An envelope that carries a payload gives way to it.</summary>
     /// <inheritdoc cref="Deserialize"/>
-    public IMessage? TranslateReceiveMsg(byte[] byteData)
+    public IMessage? TranslateReceiveMsg(ReadOnlySpan<byte> byteData)
     {
         var message = Deserialize(byteData, 0);
         return message is RawMessage { Opcode: (int)OpCode.Send or (int)OpCode.Response or (int)OpCode.Publish } envelope
-            ? Deserialize(envelope.MessageBody.ToByteArray(), (uint)envelope.MessageType)
+            ? Deserialize(envelope.MessageBody.Span, (uint)envelope.MessageType)
             : message;
     }
 
@@ -60,15 +60,14 @@ public class ProtobufMsgTranslate
     /// <returns>Null for a type that the registry does not know, which is queued as a report.</returns>
     /// <exception cref="InvalidDataException">The bytes are too few to hold a type number.</exception>
     /// <exception cref="InvalidProtocolBufferException">The bytes do not parse.</exception>
-    public IMessage? Deserialize(byte[] byteData, uint type)
+    public IMessage? Deserialize(ReadOnlySpan<byte> byteData, uint type)
     {
-        int offset = 0;
         if (type == 0)
         {
             type = BinaryPrimitives.TryReadUInt16LittleEndian(byteData, out ushort prefix)
                 ? prefix
                 : throw new InvalidDataException("The message is too short to hold its type number.");
-            offset = sizeof(ushort);
+            byteData = byteData[sizeof(ushort)..];
         }
 
         if (CreateMessage((ushort)type) is not { } message)
@@ -77,7 +76,7 @@ public class ProtobufMsgTranslate
             return null;
         }
 
-        MessageFiller.Fill(message, byteData, offset);
+        MessageFiller.Fill(message, byteData);
         return message;
     }
 

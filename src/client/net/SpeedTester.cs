@@ -97,7 +97,7 @@ public sealed class SpeedTester
             return;
         }
 
-        while (!socket.IsRemove && FrameCutter.Cut(socket.ResponseBuffer) is { } body)
+        while (!socket.IsRemove && socket.TryCutFrame(out var body))
         {
             var message = protobufMsgTranslate.TranslateReceiveMsg(body);
             if (message is RawMessage { Opcode: (int)OpCode.ConnectResponse })

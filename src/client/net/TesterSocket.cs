@@ -15,10 +15,12 @@ public sealed class TesterSocket(server_info server)
 
     private readonly Socket _socket = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
     private readonly byte[] _receiveBuffer = new byte[LargestFrame];
+    private ArraySegment<byte> _uncut;
     private volatile bool _isClosed;
 
     public result_info result { get; } = new() { IpAddress = server.IpAddress, Port = server.Port };
 
+    /// <summary>The beginning of a frame whose rest is still to come.</summary>
     public ByteBuffer ResponseBuffer { get; } = new(true, LargestFrame);
 
     /// <summary>The <see cref="Clock.RealTime"/> of the last ping, or of the creation before there was one.</summary>
@@ -39,19 +41,19 @@ public sealed class TesterSocket(server_info server)
         }));
     });
 
-    /// <summary>Receives into <see cref="ResponseBuffer"/>, no more than it has room for: the rest waits in the socket.</summary>
+    /// <summary>Starts one receive. The callback is given the number of bytes, which it takes with <see cref="TryCutFrame"/>.</summary>
     public void BeginReceive(Action<TesterSocket, int> onReceive) => Guard(() =>
     {
-        var room = new ArraySegment<byte>(_receiveBuffer, 0, FrameCutter.RoomIn(ResponseBuffer));
-        var receive = _socket.ReceiveAsync(room);
+        var receive = _socket.ReceiveAsync(_receiveBuffer);
         receive.ThenOnPool(() => Guard(() =>
         {
-            int count = receive.GetAwaiter().GetResult();
-            FrameCutter.Append(ResponseBuffer, room[..count]);
-            Array.Clear(_receiveBuffer, 0, count);
-            onReceive(this, count);
+            _uncut = new ArraySegment<byte>(_receiveBuffer, 0, receive.GetAwaiter().GetResult());
+            onReceive(this, _uncut.Count);
         }));
     });
+
+    /// <inheritdoc cref="FrameCutter.TryCut"/>
+    public bool TryCutFrame(out ReadOnlySpan<byte> body) => FrameCutter.TryCut(ResponseBuffer, ref _uncut, out body);
 
     public void Send(byte[] bytes) => Guard(() => _socket.Send(bytes));
 

@@ -74,8 +74,8 @@ public sealed class TranslationTests
             {
                 var received = stream[..Math.Min(stream.Count, receiveSizes[turn % receiveSizes.Length])];
                 stream = stream[received.Count..];
-                while (FrameCutter.Next(buffer, ref received) is { } body)
-                    cut.Add(body);
+                while (FrameCutter.TryCut(buffer, ref received, out var body))
+                    cut.Add(body.ToArray());
             }
 
             Assert.Equal(sent, cut);

@@ -54,13 +54,16 @@ public class Signal<T>(string name)
         }
     }
 
-    public void Execute(params object?[]? args)
+    public void Execute(params object?[]? args) => ExecuteDirectly(InvokeDynamically, args);
+
+    /// <summary>A run for a signal that is raised often: the caller makes each call, without an array or reflection.</summary>
+    internal void ExecuteDirectly<TArguments>(Action<T, TArguments> call, TArguments arguments)
     {
         // Should a callback run the signal again, the list must stay as it is until the outer run is over.
         bool wasRunning = _executed;
         _executed = true;
         foreach (var callback in _callbacks)
-            Invoke(callback, args);
+            Invoke(call, callback, arguments);
         _executed = wasRunning;
 
         if (!wasRunning)
@@ -69,11 +72,13 @@ public class Signal<T>(string name)
 
     public override string ToString() => _name;
 
-    private static void Invoke(T callback, object?[]? args)
+    private static void InvokeDynamically(T callback, object?[]? args) => callback.DynamicInvoke(args);
+
+    private static void Invoke<TArguments>(Action<T, TArguments> call, T callback, TArguments arguments)
     {
         try
         {
-            callback.DynamicInvoke(args);
+            call(callback, arguments);
         }
         catch (Exception e)
         {
