@@ -5,7 +5,7 @@ using Tarquell.Net;
 
 namespace SkarnVale.Benchmarks;
 
-/// <summary>The baseline: one thread that reads as much at a time as the connection does, and parses each frame where it lies.</summary>
+/// <summary>The baseline: one thread that reads as much at a time as the connection does and parses in place.</summary>
 internal sealed class BareReader(int port) : IDisposable
 {
     private const int HeadSize = 6;

@@ -34,7 +34,9 @@ internal sealed class FloodServer : IDisposable
     public int Port => ((IPEndPoint)_listener.LocalEndpoint).Port;
 
     public static byte[] Frame(RawMessage envelope) =>
-        [.. BitConverter.GetBytes(6 + envelope.CalculateSize()), .. BitConverter.GetBytes(EnvelopeType), .. envelope.ToByteArray()];
+    [
+        .. BitConverter.GetBytes(6 + envelope.CalculateSize()), .. BitConverter.GetBytes(EnvelopeType), .. envelope.ToByteArray(),
+    ];
 
     public void Dispose() => _listener.Dispose();
 

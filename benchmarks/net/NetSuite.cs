@@ -5,7 +5,7 @@ using Tarquell.Net;
 
 namespace SkarnVale.Benchmarks;
 
-/// <summary>The game connection over loopback, logging as a released game does: its rate, and what reconnecting leaves behind.</summary>
+/// <summary>The game connection, logging as a released game does: its rate, and what reconnecting leaves behind.</summary>
 internal sealed class NetSuite : Suite
 {
     private const int Reconnects = 1000;
@@ -47,7 +47,7 @@ internal sealed class NetSuite : Suite
     private static Row[] Reconnecting(TestHost host, FloodServer server, ConnectionProto connection)
     {
         // The first run lets the pools and the thread pool reach their working size.
-        var before = Reconnect(Reconnects / 5);
+        var before = Reconnect(Reconnects);
         var after = Reconnect(Reconnects);
         return
         [

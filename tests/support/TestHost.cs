@@ -163,7 +163,13 @@ internal sealed class TestHost
     private HostSetup DefaultSetup()
     {
         string package = Directory.CreateDirectory(_folder.PathOf("app")).FullName;
-        var settings = BuildSettings.Read(Repository.PathOf("content")) with { CipherKey = "0123456789abcdef0123456789abcdef" };
+        var settings = BuildSettings.Read(Repository.PathOf("content")) with
+        {
+            CipherKey = "0123456789abcdef0123456789abcdef",
+
+            // Every error line is reported; nothing can listen here, so a developer's own server is left in peace.
+            ReportAddress = "http://127.0.0.1:0/report.asp",
+        };
         settings.Write(package);
         LinkResources(package);
 

@@ -40,7 +40,8 @@ public sealed class LocalServersTests : ConnectionScene
     public void ReportsAndEventsArePrintedALineEach()
     {
         using var site = new TempFolder();
-        using var web = SkarnVale.Tool.WebServer.Start(new() { Site = site.Path, Routes = new ReportRoutes(_printed.Enqueue).AddTo });
+        var routes = new ReportRoutes(_printed.Enqueue);
+        using var web = SkarnVale.Tool.WebServer.Start(new() { Site = site.Path, Routes = routes.AddTo });
         ServerLog.ServerSettingUrl = web.Address + "/report.asp";
 
         _host.Await(ServerLog.PosterAsync("ENGINE_LOG", """{"text":"\u5766\n\u001B[2J"}"""));

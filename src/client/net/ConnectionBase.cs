@@ -102,7 +102,9 @@ public abstract partial class ConnectionBase(uint id) : IDisposable
 
         try
         {
-            BeginAttempt(new SocketOp(family, CloseHandler, DataHandler, SocketError)).BeginConnect(address, port, ConnectHandler);
+            var socket = new SocketOp(family, CloseHandler, DataHandler, SocketError);
+            BeginAttempt(socket);
+            socket.BeginConnect(address, port, ConnectHandler);
         }
         catch (SocketException e)
         {
@@ -213,7 +215,7 @@ public abstract partial class ConnectionBase(uint id) : IDisposable
             phase);
     }
 
-    private SocketOp BeginAttempt(SocketOp socket)
+    private void BeginAttempt(SocketOp socket)
     {
         lock (_stateLock)
         {
@@ -225,7 +227,6 @@ public abstract partial class ConnectionBase(uint id) : IDisposable
         }
 
         StartWatching(socket);
-        return socket;
     }
 
     private void ForgetLine()

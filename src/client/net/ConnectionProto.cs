@@ -82,7 +82,7 @@ public partial class ConnectionProto(uint id, string name) : ConnectionBase(id),
         lock (_lock)
         {
             while (!IsConnectedSignalDue && msgsQueue.TryDequeue(out var message))
-                SignalMessageArrival.ExecuteDirectly(static (handler, sent) => handler(sent.From, sent.message), (From: this, message));
+                SignalMessageArrival.ExecuteDirectly(static (handler, pair) => handler(pair.Item1, pair.Item2), (this, message));
         }
     }
 

@@ -17,7 +17,8 @@ internal static class FrameCutter
     public static bool TryCut(ByteBuffer buffer, scoped ref ArraySegment<byte> received, out ReadOnlySpan<byte> body)
     {
         int capacity = buffer.Buffer.Length;
-        if (buffer.Length == 0 && received.Count >= LengthSize && LengthOf(received, capacity) is var length && length <= received.Count)
+        bool startsAFrame = buffer.Length == 0 && received.Count >= LengthSize;
+        if (startsAFrame && LengthOf(received, capacity) is var length && length <= received.Count)
         {
             body = received[LengthSize..length];
             received = received[length..];

@@ -51,17 +51,8 @@ public class SocketOp(AddressFamily family, Action closeHandler, Action<byte[], 
 
     public void BeginReceive()
     {
-        if (IsRetired || _socket is not { Connected: true } connected)
-            return;
-
-        try
-        {
-            OnPool(connected.ReceiveAsync(receiveBuffer), Receive_Callback);
-        }
-        catch (Exception e)
-        {
-            SocketError("BeginReceive:" + e.Message);
-        }
+        if (StartReceive() is { } receive)
+            OnPool(receive, Receive_Callback);
     }
 
     /// <param name="withFlush">Has no effect: nothing is held back.</param>
@@ -128,28 +119,55 @@ public class SocketOp(AddressFamily family, Action closeHandler, Action<byte[], 
             SocketError(completion.Failure().Message);
     }
 
+    private Task<int>? StartReceive()
+    {
+        try
+        {
+            return !IsRetired && _socket is { Connected: true } connected ? connected.ReceiveAsync(receiveBuffer) : null;
+        }
+        catch (Exception e)
+        {
+            SocketError("BeginReceive:" + e.Message);
+            return null;
+        }
+    }
+
     private void Receive_Callback(Task<int> completion)
+    {
+        // On a busy line the next bytes are there already, and this thread goes on with them.
+        while (Complete(completion) && StartReceive() is { } next)
+        {
+            if (!next.IsCompleted)
+            {
+                OnPool(next, Receive_Callback);
+                return;
+            }
+
+            completion = next;
+        }
+    }
+
+    /// <summary>Acts on a receive that is over, and tells whether more can follow.</summary>
+    private bool Complete(Task<int> receive)
     {
         // Not a test of Connected: a reset clears that flag before its error arrives here.
         if (IsRetired)
-            return;
+            return false;
 
-        if (!completion.IsCompletedSuccessfully)
+        if (!receive.IsCompletedSuccessfully)
         {
-            var failure = completion.Failure();
+            var failure = receive.Failure();
             EDebug.LogWarning(failure.Message);
             SocketError(failure.ToString());
-            EndOfStream();
         }
-        else if (completion.GetAwaiter().GetResult() is > 0 and int count)
+        else if (receive.GetAwaiter().GetResult() is > 0 and int count)
         {
             HandOver(count);
-            BeginReceive();
+            return true;
         }
-        else
-        {
-            EndOfStream();
-        }
+
+        EndOfStream();
+        return false;
     }
 
     private void HandOver(int count)

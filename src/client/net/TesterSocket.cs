@@ -41,7 +41,7 @@ public sealed class TesterSocket(server_info server)
         }));
     });
 
-    /// <summary>Starts one receive. The callback is given the number of bytes, which it takes with <see cref="TryCutFrame"/>.</summary>
+    /// <summary>Starts one receive. The callback gets the count, and takes the bytes with <see cref="TryCutFrame"/>.</summary>
     public void BeginReceive(Action<TesterSocket, int> onReceive) => Guard(() =>
     {
         var receive = _socket.ReceiveAsync(_receiveBuffer);

@@ -39,8 +39,9 @@ internal sealed class GameSession(FrameStream client, IPEndPoint? latencyTarget,
             return;
 
         var target = new VQZ_PingList.Types.server_info { IpAddress = $"{latencyTarget.Address}", Port = latencyTarget.Port };
+        var test = new VQZ_PingList { PingCount = PingsInLatencyTest, ServerList = { target } };
         await client.WriteAsync(MessageType.Ping, new VQZ_Ping { PingId = 1 });
-        await client.WriteAsync(MessageType.PingList, new VQZ_PingList { PingCount = PingsInLatencyTest, ServerList = { target } });
+        await client.WriteAsync(MessageType.PingList, test);
     }
 
     private async Task AnswerAsync(RawMessage envelope)

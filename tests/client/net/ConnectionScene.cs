@@ -5,14 +5,14 @@ using Tarquell.Net;
 
 namespace SkarnVale.Tests.Net;
 
-/// <summary>A running engine with a connection, a port for it to connect to, and a record of its signals. For fresh tests.</summary>
+/// <summary>A running engine with a connection, a port to connect to and a record of the signals. For fresh tests.</summary>
 public abstract class ConnectionScene : IDisposable
 {
     private protected readonly TestHost _host = TestHost.Start();
     private protected readonly Listener _server = new();
     private protected readonly ConnectionProto _connection = new(ConnectionBase.CONNECTION_TYPE_PRIMARY, "main");
 
-    /// <summary>The signals so far: "connected", "disconnected", "timeout", "error", a text's value or a message's type.</summary>
+    /// <summary>So far: "connected", "disconnected", "timeout", "error", a text's value or a message's type.</summary>
     private protected readonly List<string> _heard = [];
 
     protected ConnectionScene()

@@ -67,7 +67,8 @@ public sealed class HttpManagerTests : IDisposable
 
         Assert.Null(_host.Await(post));
         Assert.Equal(1 + 3, _server.Requests.Length);
-        Assert.Equal(3, _host.Messages(LogKind.Error).Count(e => e.Contains("HttpManager Post Error: HTTP 500 Test resultCode:HttpError")));
+        const string Line = "HttpManager Post Error: HTTP 500 Test resultCode:HttpError";
+        Assert.Equal(3, _host.Messages(LogKind.Error).Count(error => error.Contains(Line)));
     }
 
     [FreshFact]
@@ -78,7 +79,8 @@ public sealed class HttpManagerTests : IDisposable
 
         Assert.Equal("done", request!.Text);
         Assert.Equal(2, _server.Requests.Length);
-        Assert.Equal(("""{"名":1}""", "application/json"), (_server.Requests[1].Body, _server.Requests[1].Headers["Content-Type"]));
+        Assert.Equal("""{"名":1}""", _server.Requests[1].Body);
+        Assert.Equal("application/json", _server.Requests[1].Headers["Content-Type"]);
         Assert.Empty(_host.Messages(LogKind.Error));
 
         var failing = HttpManager.PostJson("no address", "{}", 1);

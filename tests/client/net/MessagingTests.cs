@@ -11,23 +11,27 @@ public sealed class MessagingTests : ConnectionScene
     // With its envelope and head, exactly 65,536 bytes.
     private static readonly string s_largestText = new('x', 65517);
 
+    private (ConnectState, bool Available, bool Online) Standing =>
+        (_connection.State, _connection.IsAvailable(), _connection.IsOnline());
+
     [FreshFact]
     public void AConversationFromHandshakeToLeaveTaking()
     {
         Connect();
         var peer = _server.Accept();
         peer.Expect(Wire.Connect);
-        Assert.Equal((ConnectState.CONNECTING, true, false), (_connection.State, _connection.IsAvailable(), _connection.IsOnline()));
+        Assert.Equal((ConnectState.CONNECTING, true, false), Standing);
 
         peer.Send([.. Wire.Text("too early"), .. Wire.Ping, .. Wire.ConnectResponse, .. Wire.Text("a"), .. Wire.Text("b")]);
         ExpectSignals("connected", "a", "b");
-        Assert.Equal((ConnectState.CONNECTED, true), (_connection.State, _connection.IsOnline()));
+        Assert.Equal((ConnectState.CONNECTED, true, true), Standing);
 
         _connection.SendMessage(new StringValue { Value = "hi" });
         peer.Expect(Wire.Hex("11000000 0100 0821 18BC02 2204 0A026869"));
 
         // No frame runs here: the receive thread answers by itself.
-        peer.Send([.. Wire.Pong, .. Wire.Frame(new VQZ_Pong()), .. Wire.Ping, .. Wire.Frame(new VQZ_Ping { Session = 1, PingId = 7 })]);
+        peer.Send([.. Wire.Pong, .. Wire.Frame(new VQZ_Pong()), .. Wire.Ping]);
+        peer.Send(Wire.Frame(new VQZ_Ping { Session = 1, PingId = 7 }));
         peer.Expect(Wire.Pong);
         peer.Expect(Wire.Hex("0E000000 0100 0821 1803 2202 0807"));
 
@@ -40,7 +44,7 @@ public sealed class MessagingTests : ConnectionScene
         peer.Expect(Wire.Disconnect);
         peer.ExpectEnd();
         ExpectSignals();
-        Assert.Equal((ConnectState.CLOSED, false, false), (_connection.State, _connection.IsAvailable(), _connection.IsOnline()));
+        Assert.Equal((ConnectState.CLOSED, false, false), Standing);
         Assert.Empty(_host.Messages(LogKind.Error));
 
         _connection.SendMessage(new StringValue());
@@ -97,8 +101,8 @@ public sealed class MessagingTests : ConnectionScene
 
         ExpectSignals("a", "b");
         Assert.Equal(
-            ["InvalidDataException", "InvalidDataException", "InvalidProtocolBufferException", "InvalidProtocolBufferException", "TimeoutException"],
-            _host.TakeExceptions().Select(line => line.Split(':')[0]));
+            ["InvalidData", "InvalidData", "InvalidProtocolBuffer", "InvalidProtocolBuffer", "Timeout"],
+            _host.TakeExceptions().Select(line => line.Split("Exception:")[0]));
         Assert.Equal(ConnectState.CONNECTED, _connection.State);
     }
 
@@ -114,9 +118,9 @@ public sealed class MessagingTests : ConnectionScene
         foreach (int type in new[] { 999, 1000 })
         {
             ServerLog.UpdateServerLog();
-            Assert.Contains(
-                $"\"type\":\"WRONG\",\"module\":\"ProtobufMsgSerializer\",\"description\":\"Unknown VQZ message type: {type} devId:",
-                reports.Next("RUNTIME_LOG"));
+            string report = reports.Next("RUNTIME_LOG");
+            Assert.Contains("\"type\":\"WRONG\",\"module\":\"ProtobufMsgSerializer\"", report);
+            Assert.Contains($"\"description\":\"Unknown VQZ message type: {type} devId:", report);
         }
     }
 

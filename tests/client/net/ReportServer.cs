@@ -27,5 +27,5 @@ internal sealed class ReportServer : IDisposable
     }
 
     private string[] All(string reportType) =>
-        [.. _web.Requests.Select(request => request.Form).Where(form => form[0].Value == reportType).Select(form => form[4].Value)];
+        [.. _web.Requests.Where(request => request.Form[0].Value == reportType).Select(request => request.Form[4].Value)];
 }

@@ -104,8 +104,8 @@ public sealed class ServerLogTests
     {
         public List<string> Events { get; } = [];
 
-        public void Track(string eventName, IReadOnlyDictionary<string, object?> properties, DateTimeOffset time, TimeZoneInfo zone) =>
-            Events.Add($"{eventName} {properties["category"]}");
+        public void Track(string name, IReadOnlyDictionary<string, object?> values, DateTimeOffset time, TimeZoneInfo zone) =>
+            Events.Add($"{name} {values["category"]}");
 
         public void Initialize(string appId, string receiverAddress) { }
 

@@ -55,7 +55,10 @@ public sealed class SpeedTesterTests : ConnectionScene
         AnswerPings(sound.Welcome(), 0.001, 0.002);
 
         string[] expected =
-            ["-5: -1", $"{refusing.Port}: -1", $"{closing.Port}: 5 -1", $"{unframed.Port}: -1", $"{garbled.Port}: -1", $"{sound.Port}: 1 2"];
+        [
+            "-5: -1", $"{refusing.Port}: -1", $"{closing.Port}: 5 -1", $"{unframed.Port}: -1", $"{garbled.Port}: -1",
+            $"{sound.Port}: 1 2",
+        ];
         Assert.Equal(expected.Order(), AwaitResult().Order());
     }
 
@@ -102,7 +105,7 @@ public sealed class SpeedTesterTests : ConnectionScene
         ServerList = { ports.Select(port => new VQZ_PingList.Types.server_info { IpAddress = "127.0.0.1", Port = port }) },
     };
 
-    /// <summary>Answers each ping after so many seconds, and lets the tester take the time before the clock moves again.</summary>
+    /// <summary>Answers each ping after so many seconds, and waits until the last time has been taken.</summary>
     private void AnswerPings(Peer peer, params double[] delays)
     {
         foreach (double delay in delays)

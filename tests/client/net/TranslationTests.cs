@@ -20,16 +20,19 @@ public sealed class TranslationTests
         var translator = new ProtobufMsgTranslate();
 
         (IMessage Message, ushort Type)[] sent =
-            [(new RawMessage { Opcode = 67 }, 0), (new StringValue { Value = "hi" }, 0), (new VQZ_PingTodo(), 6), (new RawMessage(), 9)];
+        [
+            (new RawMessage { Opcode = 67 }, 0), (new StringValue { Value = "hi" }, 0),
+            (new VQZ_PingTodo(), 6), (new RawMessage(), 9),
+        ];
         foreach (var (message, type) in sent)
         {
             buffer.Position = buffer.Length;
             translator.TranslateSendMsg(buffer, message, type);
         }
 
-        Assert.Equal(
-            Wire.Hex("08000000 0100 0843" + "11000000 0100 0821 18BC02 2204 0A026869" + "0A000000 0100 0821 1806" + "06000000 0900"),
-            buffer.ToArray());
+        string[] frames =
+            ["08000000 0100 0843", "11000000 0100 0821 18BC02 2204 0A026869", "0A000000 0100 0821 1806", "06000000 0900"];
+        Assert.Equal(frames.SelectMany(Wire.Hex), buffer.ToArray());
     }
 
     [FreshFact]
@@ -54,7 +57,8 @@ public sealed class TranslationTests
     [Fact]
     public void EveryMessagesOwnParserSkipsUnknownFields()
     {
-        static IEnumerable<MessageDescriptor> WithNested(MessageDescriptor type) => [type, .. type.NestedTypes.SelectMany(WithNested)];
+        static IEnumerable<MessageDescriptor> WithNested(MessageDescriptor type) =>
+            [type, .. type.NestedTypes.SelectMany(WithNested)];
 
         var types = RawMessage.Descriptor.File.MessageTypes.Concat(VQZ_Ping.Descriptor.File.MessageTypes).SelectMany(WithNested);
         Assert.All(types, type => Assert.Empty(type.Parser.ParseFrom(Wire.Hex(UnknownField)).ToByteArray()));

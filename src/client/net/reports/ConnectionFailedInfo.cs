@@ -4,7 +4,8 @@ namespace Tarquell;
 /// A network failure for the report server. Its properties, in their order, are the keys of its JSON. Main thread only.
 /// </summary>
 public class ConnectionFailedInfo(
-    string serverType, string localIP, int localPort, string serverAddress, string remoteIP, int remotePort, string failedDescription)
+    string serverType, string localIP, int localPort,
+    string serverAddress, string remoteIP, int remotePort, string failedDescription)
 {
     private static int s_created;
 

@@ -67,7 +67,8 @@ public static partial class ServerLog
 
     /// <summary>Posts a network failure, unless the game is deactivated, when failures are to be expected.</summary>
     public static void ReportNetworkFailed(
-        string serverType, string localIP, int localPort, string serverAddress, string remoteIP, int remotePort, string description)
+        string serverType, string localIP, int localPort,
+        string serverAddress, string remoteIP, int remotePort, string description)
     {
         try
         {
