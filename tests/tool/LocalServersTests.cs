@@ -41,7 +41,7 @@ public sealed class LocalServersTests : ConnectionScene
     {
         using var site = new TempFolder();
         var routes = new ReportRoutes(_printed.Enqueue);
-        using var web = SkarnVale.Tool.WebServer.Start(new() { Site = site.Path, Routes = routes.AddTo });
+        using var web = SiteServer.Start(new() { Site = site.Path, Routes = routes.AddTo });
         ServerLog.ServerSettingUrl = web.Address + "/report.asp";
 
         _host.Await(ServerLog.PosterAsync("ENGINE_LOG", """{"text":"\u5766\n\u001B[2J"}"""));
