@@ -187,18 +187,30 @@ public class SocketOp(AddressFamily family, Action closeHandler, Action<byte[], 
     private void EndOfStream()
     {
         EDebug.Log("Server Close Content");
-        _streamEnded = true;
-        _socket?.Close();
 
-        // The system tells of a reset once. When a send was told, the receive sees a plain end, which must not be
-        // announced ahead of the sender's error.
-        lock (_sending)
+        // The system tells of a reset once. When a send was told, the receive sees a plain end, which must not be announced
+        // ahead of the sender's error. Closing would blur that error into "aborted", so it comes second.
+        bool senderAnnounces = StopSendingAndAskForReset();
+        _socket?.Close();
+        if (!senderAnnounces)
+            _closeHandler?.Invoke();
+    }
+
+    private bool StopSendingAndAskForReset()
+    {
+        _streamEnded = true;
+        try
         {
-            if (_sendMetReset)
-                return;
+            // Wakes a send that is waiting for a server that no longer reads.
+            _socket?.Shutdown(SocketShutdown.Send);
+        }
+        catch (Exception e) when (e is SocketException or ObjectDisposedException)
+        {
+            // The connection is gone altogether, so no send can be waiting.
         }
 
-        _closeHandler?.Invoke();
+        lock (_sending)
+            return _sendMetReset;
     }
 
     private Exception? Send(byte[] bytes)
