@@ -45,11 +45,12 @@ public sealed class LocalServersTests : ConnectionScene
         ServerLog.ServerSettingUrl = web.Address + "/report.asp";
 
         _host.Await(ServerLog.PosterAsync("ENGINE_LOG", """{"text":"\u5766\n\u001B[2J"}"""));
-        Assert.NotNull(_host.Await(HttpManager.PostJson(web.Address + "/sync_json", """[{"a":1},{"b":{"c":"d"}}]""", 1)));
+        const string Event = """{"event":"rating","properties":{"stars":5,"by":"me"}}""";
+        Assert.NotNull(_host.Await(HttpManager.PostJson(web.Address + "/sync_json", Event, 1)));
         Assert.Null(_host.Await(HttpManager.PostJson(web.Address + "/sync_json", "{", 1), frameLength: 0.1));
 
         Assert.Equal(
-            ["Report ENGINE_LOG from Unknown 4.8.0: {text: 坦  [2J}", "Analytics: {a: 1}", "Analytics: {b: {c: d}}"],
+            ["Report ENGINE_LOG from Unknown 4.8.0: {text: 坦  [2J}", "Analytics rating: {stars: 5, by: me}"],
             _printed.SkipLast(1));
         Assert.StartsWith("Refused at /sync_json: ", _printed.Last());
     }

@@ -3,7 +3,7 @@ namespace SkarnVale.Tool;
 /// <summary>Makes what a client sent fit to print.</summary>
 internal static class OneLine
 {
-    private const int Longest = 600;
+    private const int Longest = 1000;
 
     /// <summary>Shortens the text, and blanks line breaks and whatever else could steer the terminal.</summary>
     public static string Of(string text) =>

@@ -10,25 +10,27 @@ internal sealed class ReportRoutes(Action<string> output)
     public void AddTo(WebApplication app)
     {
         app.MapPost("/report.asp", context => TakeAsync(context, ReadReportAsync));
-        app.MapPost("/sync_json", context => TakeAsync(context, ReadEventsAsync));
+        app.MapPost("/sync_json", context => TakeAsync(context, ReadEventAsync));
     }
 
-    private static async Task<string[]> ReadReportAsync(HttpRequest request)
+    private static async Task<string> ReadReportAsync(HttpRequest request)
     {
         if (!request.HasFormContentType)
             throw new InvalidDataException("A form is expected.");
 
         var form = await request.ReadFormAsync();
         using var record = JsonDocument.Parse(form["json_string"].ToString());
-        return [$"Report {form["report_type"]} from {form["platform"]} {form["version"]}: {Readable(record.RootElement)}"];
+        return $"Report {form["report_type"]} from {form["platform"]} {form["version"]}: {Readable(record.RootElement)}";
     }
 
-    private static async Task<string[]> ReadEventsAsync(HttpRequest request)
+    private static async Task<string> ReadEventAsync(HttpRequest request)
     {
         using var body = await JsonDocument.ParseAsync(request.Body);
-        var root = body.RootElement;
-        JsonElement[] events = root.ValueKind == JsonValueKind.Array ? [.. root.EnumerateArray()] : [root];
-        return [.. events.Select(tracked => $"Analytics: {Readable(tracked)}")];
+        return body.RootElement is { ValueKind: JsonValueKind.Object } root
+            && root.TryGetProperty("event", out var name)
+            && root.TryGetProperty("properties", out var properties)
+            ? $"Analytics {name}: {Readable(properties)}"
+            : throw new InvalidDataException("An event with its properties is expected.");
     }
 
     /// <summary>Without the quotes and escapes, which would hide a Chinese text entirely.</summary>
@@ -36,12 +38,11 @@ internal sealed class ReportRoutes(Action<string> output)
         ? "{" + string.Join(", ", value.EnumerateObject().Select(member => $"{member.Name}: {Readable(member.Value)}")) + "}"
         : value.ToString();
 
-    private async Task TakeAsync(HttpContext context, Func<HttpRequest, Task<string[]>> read)
+    private async Task TakeAsync(HttpContext context, Func<HttpRequest, Task<string>> read)
     {
         try
         {
-            foreach (string line in await read(context.Request))
-                output(OneLine.Of(line));
+            output(OneLine.Of(await read(context.Request)));
         }
         catch (Exception e) when (e is JsonException or InvalidDataException)
         {

@@ -130,6 +130,8 @@ public sealed class ConnectionFailureTests : ConnectionScene
         Assert.True(SpinWait.SpinUntil(() => _connection.State == ConnectState.CLOSED, Peer.Patience));
 
         Connect();
+        ExpectSignals();
+
         _server.Welcome([.. Wire.Text("unheard"), .. Wire.Ping]).Expect(Wire.Pong);
         _connection.CloseConnection();
 
