@@ -1,0 +1,19 @@
+using Tarquell.Physics.Collision;
+using Tarquell.Physics.Collision.Shapes;
+using Tarquell.Physics.Common;
+
+namespace Tarquell.Physics.Dynamics.Contacts;
+
+/// <summary>The contact of two circles. Main thread only.</summary>
+public sealed class CircleContact(Fixture fixtureA, Fixture fixtureB) : Contact(fixtureA, 0, fixtureB, 0)
+{
+    public static new Contact Create(Fixture fixtureA, int indexA, Fixture fixtureB, int indexB) =>
+        new CircleContact(fixtureA, fixtureB);
+
+    public static new void Destroy(Contact contact)
+    {
+    }
+
+    public override void Evaluate(Manifold manifold, ref Transform2D xfA, ref Transform2D xfB) =>
+        Collisions.CollideCircles(manifold, (CircleShape)m_fixtureA.m_shape, xfA, (CircleShape)m_fixtureB.m_shape, xfB);
+}
