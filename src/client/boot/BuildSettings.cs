@@ -51,6 +51,8 @@ public sealed partial record BuildSettings
 
     public required IReadOnlyDictionary<string, string> Servers { get; init; }
 
+    public required string ReplayLogPath { get; init; }
+
     /// <summary>Reads the settings file of the folder.</summary>
     /// <exception cref="InvalidDataException">The file is malformed; the message names it.</exception>
     public static BuildSettings Read(string folder)

@@ -92,6 +92,11 @@ public abstract class Behaviour : Component
     {
     }
 
+    /// <summary>Draws what only an editor shows, during <see cref="Scenes.Annotate"/>.</summary>
+    protected virtual void OnAnnotate()
+    {
+    }
+
     internal void EnsureCreated()
     {
         if (IsCreated || _ended || !Object.IsActive)
@@ -151,6 +156,7 @@ public abstract class Behaviour : Component
             case Callback.FocusGained or Callback.FocusLost: OnFocusChanged(callback == Callback.FocusGained); break;
             case Callback.Pause or Callback.Resume: OnPauseChanged(callback == Callback.Pause); break;
             case Callback.Quit: OnQuit(); break;
+            case Callback.Annotate: OnAnnotate(); break;
         }
     }
 }

@@ -18,4 +18,5 @@ internal enum Callback
     Pause,
     Resume,
     Quit,
+    Annotate,
 }

@@ -33,6 +33,9 @@ public static class Scenes
             EngineLog.Error($"The message {method} to {objectName} has no receiver.");
     }
 
+    /// <summary>Has the behaviours of all active objects draw their annotations. For an editor; the running game never does.</summary>
+    public static void Annotate() => Broadcast(Callback.Annotate);
+
     /// <summary>A snapshot of the active objects, parents first.</summary>
     internal static List<SceneObject> ActiveObjects()
     {
