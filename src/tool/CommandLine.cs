@@ -17,6 +17,7 @@ internal static class CommandLine
         {
             new PackCommand(),
             new ServeCommand(),
+            new ReplayCommand(),
         };
 
         var parsed = root.Parse(args);
