@@ -50,7 +50,7 @@ public class JointTests : PhysicsTest
         Body heavy = world.Add(Dynamic(), Box(0.5f, 0.5f), Plain with { density = 3 }), light = world.Add(Dynamic(5), Box(0.5f, 0.5f));
         var pulley = (PulleyJoint)Join(world, heavy, light, collide: true)!;
         var step = new TimeStep { dtRatio = 1, warmStarting = true };
-        for (int i = 1; i <= 120; i++)
+        for (int i = 1; i <= 600; i++)
         {
             heavy.m_linearVelocity.Y -= 10 * Tick;
             light.m_linearVelocity.Y -= 10 * Tick;
@@ -65,7 +65,7 @@ public class JointTests : PhysicsTest
         }
 
         Assert.Equal(6, pulley.GetLength1(), 0.02f);
-        Assert.InRange(pulley.GetLength2(), 0.5f, 2.02f);
+        Assert.Equal(2, pulley.GetLength2(), 0.02f);
     }
 
     /// <summary>Hangs each body from a point 4 above it.</summary>

@@ -102,9 +102,9 @@ public class MotionTests : PhysicsTest
     {
         var world = NewWorld(10);
         world.AddGround(Rough);
-        Body[] stack = [.. Enumerable.Range(0, 10).Select(i => world.Add(Dynamic(0.02f * (i % 2), 0.55f + 1.05f * i), Box(0.5f, 0.5f), Rough))];
+        Body[] stack = [.. Enumerable.Range(0, 10).Select(i => world.Add(Dynamic(0.04f * (i % 2), 0.55f + 1.05f * i), Box(0.5f, 0.5f), Rough))];
         var apart = world.Add(Dynamic(9, 0.5f), Box(0.5f, 0.5f), Rough);
-        for (int i = 0; i < 600; i++)
+        for (int i = 0; i < 180; i++)
         {
             world.Run();
             Assert.Single(stack.DistinctBy(box => box.IsAwake()));

@@ -1,12 +1,14 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Tarquell.Physics.Common;
 
 /// <summary>The arithmetic of the simulation. Pure functions.</summary>
 /// <remarks>
 /// Recorded games must replay to the bit, so every rounding is spelled out here. Of <see cref="Vector2"/> the simulation uses
-/// the component-wise operators only: its Dot, Length, Normalize, Lerp, Min and Max may fuse, reorder or treat NaN otherwise,
-/// depending on the processor and the runtime. For the same reason, never regroup a float expression in this folder.
+/// only the component-wise operators and comparisons: its Dot, Length, Normalize, Lerp, Min and Max may fuse, reorder or treat
+/// NaN otherwise, depending on the processor and the runtime. For the same reason, never regroup a float expression of the
+/// simulation.
 /// </remarks>
 public static partial class PhysicsMath
 {
@@ -58,10 +60,13 @@ public static partial class PhysicsMath
     public static T Min<T>(T a, T b)
         where T : IComparable<T> => a.CompareTo(b) < 0 ? a : b;
 
-    public static Vector2 Max(Vector2 a, Vector2 b) => new(Max(a.X, b.X), Max(a.Y, b.Y));
+    /// <summary>The float form for each component, without branches.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static Vector2 Max(Vector2 a, Vector2 b) => Vector2.ConditionalSelect(Vector2.GreaterThan(a, b) | Vector2.IsNaN(b), a, b);
 
     /// <summary>Unlike the other forms this compares plainly, so a NaN on either side gives b's component.</summary>
-    public static Vector2 Min(Vector2 a, Vector2 b) => new(a.X < b.X ? a.X : b.X, a.Y < b.Y ? a.Y : b.Y);
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static Vector2 Min(Vector2 a, Vector2 b) => Vector2.ConditionalSelect(Vector2.LessThan(a, b), a, b);
 
     public static float Clamp(float a, float low, float high) => a < low ? low : a > high ? high : a;
 

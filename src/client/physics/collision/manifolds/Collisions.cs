@@ -11,9 +11,13 @@ public static partial class Collisions
 {
     /// <summary>Boxes that only touch overlap too.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static bool TestOverlap(in AABB a, in AABB b) =>
-        !(b.lowerBound.X - a.upperBound.X > 0 || b.lowerBound.Y - a.upperBound.Y > 0
-            || a.lowerBound.X - b.upperBound.X > 0 || a.lowerBound.Y - b.upperBound.Y > 0);
+    public static bool TestOverlap(in AABB a, in AABB b)
+    {
+        // All four sides in one comparison: mispredicted branches here were the largest cost of a crowded step.
+        var lowers = new Vector4(a.lowerBound.X, a.lowerBound.Y, b.lowerBound.X, b.lowerBound.Y);
+        var uppers = new Vector4(b.upperBound.X, b.upperBound.Y, a.upperBound.X, a.upperBound.Y);
+        return !Vector4.GreaterThanAny(lowers, uppers);
+    }
 
     /// <summary>Whether the shapes, skins included, overlap or touch.</summary>
     public static bool TestOverlap(Shape shapeA, int indexA, Shape shapeB, int indexB, in Transform2D xfA, in Transform2D xfB)
