@@ -9,11 +9,11 @@ public sealed class FailureReportTests : ConnectionScene
     public void FailuresAreReportedOnlyLongAfterTheLastActivityOfAnActiveGame()
     {
         using var reports = new ReportServer(_host);
-        GameServices.Install();
+        GameLogic.Install();
 
         foreach (var (inactiveFor, deactivated) in new[] { (60_000, false), (60_001, true), (60_001, false) })
         {
-            (GameServices.InactiveFor, GameServices.IsDeactivated) = (inactiveFor, deactivated);
+            (GameLogic.InactiveFor, GameLogic.IsDeactivated) = (inactiveFor, deactivated);
             GoOnline().Close();
             ExpectSignals("disconnected");
         }

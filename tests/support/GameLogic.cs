@@ -2,16 +2,20 @@ using System.Reflection;
 using Tarquell;
 using Tarquell.Util;
 
-namespace SkarnVale.Tests.Platforms;
+namespace SkarnVale.Tests.Support;
 
 /// <summary>Plays the game logic: it writes down the events and the service calls that reach it. For fresh tests.</summary>
-internal sealed class GameLogic : IHFApi
+public class GameLogic : IHFApi
 {
     private static readonly List<string> s_heard = [];
 
     public static int RoleId { get; set; } = 77;
 
     public static string OpenScreens { get; set; } = "Garage,Shop";
+
+    public static long InactiveFor { get; set; }
+
+    public static bool IsDeactivated { get; set; }
 
     public static void Install()
     {
@@ -52,13 +56,13 @@ internal sealed class GameLogic : IHFApi
 
     public T[]? GetDataMapping<T>(string strMappingName) => null;
 
-    public bool GetIsGameDeactived() => false;
+    public bool GetIsGameDeactived() => IsDeactivated;
 
     public void CloseUI(string uiname) { }
 
-    public long GetTimeStamp() => 0;
+    public long GetTimeStamp() => GetLastActiveTime() + InactiveFor;
 
-    public long GetLastActiveTime() => 0;
+    public long GetLastActiveTime() => 1_000_000;
 
     private sealed class CodeModule : Assembly
     {
