@@ -5,6 +5,10 @@ internal static class Repository
 {
     public static string Root { get; } = FindRoot();
 
+    /// <summary>The sample's code module, from the same build configuration as the running code.</summary>
+    public static string SampleModule =>
+        PathOf($"artifacts/bin/SkarnVale.Sample/{new DirectoryInfo(AppContext.BaseDirectory).Name}/SkarnVale.Sample.dll");
+
     public static string PathOf(string relativePath) => Path.Combine(Root, relativePath);
 
     private static string FindRoot()

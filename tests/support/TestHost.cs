@@ -16,7 +16,8 @@ internal sealed class TestHost
 {
     public const double FrameLength = 1 / 60.0;
 
-    private static readonly TimeSpan s_patience = TimeSpan.FromSeconds(60);
+    /// <summary>How long a test waits, in real time, for what other threads or processes do.</summary>
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     private readonly TempFolder _folder = new();
     private readonly ConcurrentQueue<LogEntry> _console = new();
@@ -31,9 +32,7 @@ internal sealed class TestHost
     public List<string> OpenedPages { get; } = [];
 
     /// <summary>The text of the client's log files so far.</summary>
-    public string LogText => Directory.Exists(App.DataPath + "/log")
-        ? string.Concat(Directory.GetFiles(App.DataPath + "/log").Order().Select(ReadShared))
-        : "";
+    public string LogText => LogFiles.Read(App.DataPath);
 
     /// <summary>
     /// Starts the engine as an Android phone of 1136 by 640 with an empty scene and an empty data folder. Its application
@@ -96,7 +95,7 @@ internal sealed class TestHost
     {
         for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(1))
         {
-            if (waited.Elapsed > s_patience)
+            if (waited.Elapsed > Patience)
                 throw new TimeoutException($"Never happened: {what}");
             Step(1, frameLength);
         }
@@ -133,9 +132,7 @@ internal sealed class TestHost
     public void SaveScreenshot(string name)
     {
         using var picture = Draw();
-        using var png = picture.Encode(SKEncodedImageFormat.Png, 100);
-        string folder = Directory.CreateDirectory(Repository.PathOf("artifacts/screenshots")).FullName;
-        File.WriteAllBytes(Path.Combine(folder, name + ".png"), png.AsSpan());
+        Screenshots.Save(name, picture);
     }
 
     /// <summary>Adds a built-in resource to the application package, or replaces one without touching the repository's.</summary>
@@ -152,12 +149,6 @@ internal sealed class TestHost
             Directory.CreateDirectory(Path.GetDirectoryName(link)!);
             File.CreateSymbolicLink(link, file);
         }
-    }
-
-    private static string ReadShared(string path)
-    {
-        using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
-        return reader.ReadToEnd();
     }
 
     private HostSetup DefaultSetup()

@@ -1,0 +1,49 @@
+using System.Diagnostics;
+
+namespace SkarnVale.Benchmarks;
+
+/// <summary>The real game in a real window, from the process's start to the hand-over, with nothing to download.</summary>
+internal sealed class StartupSuite : Suite
+{
+    private const int Rounds = 11;
+
+    // The task after the hand-over: the game logic's start method has returned by then.
+    private const string HandedOver = "task 热更代码运行时初始化 start";
+
+    public override IEnumerable<Row> Run()
+    {
+        using var screen = new VirtualScreen(1136, 640);
+        using var deployment = new Deployment();
+        deployment.GiveConsent();
+
+        // The first round only fills the caches of the system and of the graphics driver.
+        var rounds = Enumerable.Range(0, Rounds + 1).Select(_ => (Game: StartGame(deployment, screen), Bare: StartBare(screen))).ToArray()[1..];
+
+        yield return new Row(
+            "Process start to hand-over, against a bare window",
+            Quantity.Seconds(Measure.Median(rounds.Select(round => round.Game.Seconds))),
+            Quantity.Seconds(Measure.Median(rounds.Select(round => round.Bare.Seconds))),
+            Goal.AtMost(3));
+        yield return new Row("Peak memory at the hand-over", Quantity.Bytes(rounds.Max(round => round.Game.Bytes)), Goal: Goal.AtMost(250 * Quantity.Megabyte));
+        yield return new Row("Peak memory of the bare window", Quantity.Bytes(rounds.Max(round => round.Bare.Bytes)));
+    }
+
+    private static Cost StartGame(Deployment deployment, VirtualScreen screen)
+    {
+        if (Directory.Exists(deployment.PathOf("data/log")))
+            Directory.Delete(deployment.PathOf("data/log"), recursive: true);
+
+        var watch = Stopwatch.StartNew();
+        using var game = deployment.Launch(screen);
+        game.AwaitThat(() => deployment.Log.Contains(HandedOver), "the hand-over");
+        return new Cost(watch.Elapsed.TotalSeconds, game.Process.PeakWorkingSet64);
+    }
+
+    private static Cost StartBare(VirtualScreen screen)
+    {
+        var watch = Stopwatch.StartNew();
+        using var bare = new ChildProcess(Repository.PathOf("artifacts/publish/BareWindow/release/BareWindow"), [], screen.Variables);
+        bare.AwaitLine("drawn");
+        return new Cost(watch.Elapsed.TotalSeconds, bare.Process.PeakWorkingSet64);
+    }
+}
