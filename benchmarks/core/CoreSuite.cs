@@ -3,7 +3,7 @@ using Tarquell.Util;
 
 namespace SkarnVale.Benchmarks;
 
-/// <summary>The paths that run in every frame or for every table cell, none of which may allocate.</summary>
+/// <summary>The paths that run in every frame or for every table cell, none of which may leave garbage.</summary>
 internal sealed class CoreSuite : Suite
 {
     private const int Entries = 100;
@@ -23,6 +23,8 @@ internal sealed class CoreSuite : Suite
             yield return Row.NoAllocation($"{what}: allocated", cost);
             yield return new Row($"{what}: time", cost.Time);
         }
+
+        yield return PlaceholderPass();
     }
 
     /// <summary>A whole frame with every kind of loop in use, and an entry that leaves and returns.</summary>
@@ -67,6 +69,18 @@ internal sealed class CoreSuite : Suite
             },
             calls: 10_000);
         return received.Calls > 0 ? cost.Per(3) : throw new InvalidOperationException("No event arrived.");
+    }
+
+    /// <summary>Its baseline is the allocation of the result alone.</summary>
+    private static Row PlaceholderPass()
+    {
+        Dictionary<string, string> values = new() { ["price"] = "1,234,567,890", ["coin"] = "icon_coin" };
+        string result = "";
+        var (filled, copied) = Measure.Against(
+            () => result = Utils.GetImgMixString("Cost #1{coin} (#1{price})", values),
+            () => result = new string(result.AsSpan()),
+            calls: 1000);
+        return new Row("filling placeholders: allocated", filled.Allocated, copied.Allocated, Goal.AtMost(1));
     }
 
     private sealed class Counter : IZUpdate

@@ -2,7 +2,7 @@ using System.CommandLine;
 
 namespace SkarnVale.Benchmarks;
 
-/// <summary>Runs suites and prints their rows as one table. A missed goal shows there; only a broken suite fails the run.</summary>
+/// <summary>Runs suites and prints one table. A missed goal shows there; only a broken suite fails the run.</summary>
 internal static class Program
 {
     private static readonly TimeSpan s_timeForAll = TimeSpan.FromMinutes(10);

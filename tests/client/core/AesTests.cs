@@ -27,8 +27,12 @@ public sealed class AesTests
     [Theory]
     [InlineData("")]
     [InlineData("坦克 battle")]
-    public void ATextSurvivesTheBase64Form(string text) =>
-        Assert.Equal(Encoding.UTF8.GetBytes(text), AES.AesDecrypt(Convert.FromBase64String(AES.AesEncryptBase64(text, Key)), Key));
+    public void ATextSurvivesTheBase64Form(string text)
+    {
+        byte[] cipher = Convert.FromBase64String(AES.AesEncryptBase64(text, Key));
+
+        Assert.Equal(Encoding.UTF8.GetBytes(text), AES.AesDecrypt(cipher, Key));
+    }
 
     [Fact]
     public void ABadKeyOrDamagedDataIsACryptographicError()

@@ -35,7 +35,8 @@ public sealed class BigEndianBufferTests
         buffer.WriteUTF("坦", 21);
 
         Assert.Equal("FFFFFFFFFFFFFF00" + "000000000000F03F" + "80000102" + "01" + "0003E59DA6", Convert.ToHexString(bytes));
-        Assert.Equal((0x80000102, "坦", -256L, 1d), (buffer.ReadUInt(16), buffer.ReadUTF(21), buffer.ReadLong(), buffer.ReadDouble()));
+        Assert.Equal((0x80000102, "坦"), (buffer.ReadUInt(16), buffer.ReadUTF(21)));
+        Assert.Equal((-256L, 1d), (buffer.ReadLong(), buffer.ReadDouble()));
     }
 
     [Fact]

@@ -1,10 +1,11 @@
 using CsCheck;
+using Form = (System.Action<ByteWriteArray, object> Write, System.Func<ByteReadArray, object> Read);
 
 namespace SkarnVale.Tests.Core;
 
 public sealed class CompactCodecTests
 {
-    private static readonly Dictionary<string, (Action<ByteWriteArray, object> Write, Func<ByteReadArray, object> Read)> s_forms = new()
+    private static readonly Dictionary<string, Form> s_forms = new()
     {
         ["bool"] = ((w, v) => w.WriteBoolean((bool)v), r => r.ReadBoolean()),
         ["short"] = ((w, v) => w.WriteShort((short)v), r => r.ReadShort()),

@@ -86,7 +86,8 @@ public sealed class SceneUtilityTests
     public void AnAdoptedChildIsResetAndCanBeLaidOutAtOnce()
     {
         var row = _host.Show("""
-            { "name": "row", "rect": {}, "components": [{ "type": "HorizontalLayout" }], "children": [{ "name": "a", "rect": {} }] }
+            { "name": "row", "rect": {}, "components": [{ "type": "HorizontalLayout" }],
+              "children": [{ "name": "a", "rect": {} }] }
             """).Transform;
         var child = SceneObject.WithRect("b").Transform;
         (child.LocalPosition, child.LocalScale) = (new Vector3(5), new Vector3(2));

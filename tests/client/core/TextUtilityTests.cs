@@ -44,7 +44,8 @@ public sealed class TextUtilityTests
         Assert.Equal("$1 {0} #1{gold} ($1 {0})", Utils.GetVarString(mixed, values, Utils.MATCH_TEXT_VAR_REG));
         Assert.Equal("#{gold} <sprite name=\"$1 {0}\"> (#{gold})", Utils.GetImgMixString(mixed, values));
         Assert.Equal($"<sprite name=\"{values["long"]}\">", Utils.GetImgMixString("#1{long}", values));
-        Assert.Equal("2 2", Utils.GetVarString("#{a\nb} ", values) + Utils.GetVarString("[a\nb]", values, @"\[(?<content>[^]]*)\]"));
+        Assert.Equal("2", Utils.GetVarString("#{a\nb}", values));
+        Assert.Equal("2", Utils.GetVarString("[a\nb]", values, @"\[(?<content>[^]]*)\]"));
         Assert.Empty(host.Console);
 
         Assert.Equal("1", Utils.GetVarString("#{x}", "x", "1"));

@@ -23,7 +23,9 @@ public partial class InputController
         foreach (var touch in InputState.Touches)
             UpdateTouch(Track(touch), touch);
 
-        if (m_Touches is [var first, var second, ..] && (first.isDrag || second.isDrag) && !IsBlocked(first) && !IsBlocked(second))
+        if (m_Touches is not [var first, var second, ..] || IsBlocked(first) || IsBlocked(second))
+            return;
+        if (first.isDrag || second.isDrag)
             pinched?.Invoke(new PinchInfo(first, second));
     }
 
@@ -35,7 +37,8 @@ public partial class InputController
                 return known;
         }
 
-        var info = new TouchInfo { touchId = touch.FingerId, currentPosition = touch.Position, previousPosition = touch.Position };
+        var info = new TouchInfo { touchId = touch.FingerId, currentPosition = touch.Position };
+        info.MoveTo(touch.Position, Vector2.Zero);
         info.Start(touch.Position, Now, IsOverUI(touch.FingerId));
         m_Touches.Add(info);
         return info;

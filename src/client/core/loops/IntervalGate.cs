@@ -2,7 +2,7 @@ using SkarnVale.Engine;
 
 namespace Tarquell.Core;
 
-/// <summary>Opens at most once per interval of real time; intervals missed in a stall are not made up. Main thread only.</summary>
+/// <summary>Opens at most once per interval of real time; missed intervals are not made up. Main thread only.</summary>
 internal sealed class IntervalGate(double intervalSeconds)
 {
     // Differences of clock readings are rounded; without slack an interval of exactly n frames could take n + 1.

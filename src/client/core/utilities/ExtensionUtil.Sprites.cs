@@ -39,9 +39,10 @@ public static partial class ExtensionUtil
     /// <summary>Shows the icon at the given size, or at its own when neither side is above 0.</summary>
     /// <param name="raw">Keeps the icon's proportions: a wide one takes the width, any other the height.</param>
     public static void SetSprite(this Image img, string? spriteName, float width, float height, bool raw) =>
-        ShowLatest(img, IconName(spriteName), AtlasMgr.GetSpriteAsync, sprite => Resize(img, sprite, width, height, raw)).Forget();
+        ShowLatest(img, IconName(spriteName), AtlasMgr.GetSpriteAsync, sprite => Resize(img, sprite, width, height, raw))
+            .Forget();
 
-    /// <summary>Sets the sprite of one state. The name is taken as it is, and requests land in the order in which they load.</summary>
+    /// <summary>Sets the sprite of one state. The name is taken as it is, and the request that loads last wins.</summary>
     public static void SetSprite(this EButton btn, string? spriteName, ButtonState state) =>
         ShowOnButton(btn, spriteName, state).Forget();
 

@@ -52,7 +52,7 @@ public static partial class ExtensionUtil
     /// <inheritdoc cref="GetButton"/>
     public static InputField? GetInputField(this Transform t, string name) => RequiredChild(t, name).GetComponent<InputField>();
 
-    /// <summary>Puts the names of the ancestors below the root in front of the text, which when empty starts as its own name.</summary>
+    /// <summary>Puts its ancestors below the root in front of the text, which when empty starts as its own name.</summary>
     public static void GetHierarchyName(this Transform t, Transform? root, ref string hierarchyName)
     {
         if (string.IsNullOrEmpty(hierarchyName))

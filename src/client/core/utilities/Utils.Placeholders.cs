@@ -1,4 +1,4 @@
-using System.Text;
+using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
 using SkarnVale.Engine;
 
@@ -16,6 +16,9 @@ public static partial class Utils
 
     private static readonly List<TextRegex> textRegexList = [];
     private static readonly Dictionary<string, string> s_oneValue = [];
+
+    // The text being filled. A string builder would allocate a chunk for each replacement that lengthens it.
+    private static readonly List<char> s_filling = [];
 
     [GeneratedRegex(MATCH_TEXT_VAR_REG)]
     private static partial Regex TextVarRegex { get; }
@@ -49,20 +52,19 @@ public static partial class Utils
         if (textRegexList.Count == 0)
             return textstr;
 
-        var text = StringBuilderPool.Get().Append(textstr);
+        s_filling.Clear();
+        s_filling.AddRange(textstr.AsSpan());
         for (int i = 0; i < textRegexList.Count; i++)
-            Fill(text, textRegexList[i], valueDic, asIcon: pattern == MATCH_IMG_MIX_REG);
-        return Finish(text);
+            Fill(textRegexList[i], valueDic, asIcon: pattern == MATCH_IMG_MIX_REG);
+        return new string(CollectionsMarshal.AsSpan(s_filling));
     }
 
-    private static string Placeholder(string emptyTag, string name) =>
-        Finish(StringBuilderPool.Get().Append(emptyTag).Insert(emptyTag.Length - 1, name));
-
-    private static string Finish(StringBuilder pooled)
+    private static string Placeholder(string emptyTag, string name)
     {
-        string text = pooled.ToString();
-        StringBuilderPool.Recycle(pooled);
-        return text;
+        var builder = StringBuilderPool.Get();
+        string tag = builder.Append(emptyTag, 0, emptyTag.Length - 1).Append(name).Append(emptyTag[^1]).ToString();
+        StringBuilderPool.Recycle(builder);
+        return tag;
     }
 
     private static void FindPlaceholders(string text, string pattern)
@@ -83,22 +85,34 @@ public static partial class Utils
         }
     }
 
-    private static void Fill(StringBuilder text, TextRegex placeholder, Dictionary<string, string> values, bool asIcon)
+    private static void Fill(TextRegex placeholder, Dictionary<string, string> values, bool asIcon)
     {
         var block = placeholder.blockstr.Span;
         if (!TryLookUp(values, placeholder.content.Span, out string? value))
         {
             EngineLog.Error($"valueDic  Key 找不到：{placeholder.content}");
-            text.Replace(block, "");
+            ReplaceAll(block, "");
         }
         else if (asIcon)
         {
             Span<char> tag = stackalloc char[128];
-            text.Replace(block, tag.TryWrite(null, s_spriteTag, out int length, value) ? tag[..length] : SpriteTag(value!));
+            ReplaceAll(block, tag.TryWrite(null, s_spriteTag, out int length, value) ? tag[..length] : SpriteTag(value!));
         }
         else
         {
-            text.Replace(block, value);
+            ReplaceAll(block, value);
+        }
+    }
+
+    private static void ReplaceAll(ReadOnlySpan<char> block, ReadOnlySpan<char> value)
+    {
+        int at = 0;
+        while (!block.IsEmpty && CollectionsMarshal.AsSpan(s_filling)[at..].IndexOf(block) is >= 0 and int distance)
+        {
+            at += distance;
+            s_filling.RemoveRange(at, block.Length);
+            s_filling.InsertRange(at, value);
+            at += value.Length;
         }
     }
 

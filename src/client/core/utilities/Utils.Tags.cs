@@ -38,7 +38,8 @@ public static partial class Utils
 
     public static string GetTextColor(string? textstr, string color) => $"<color={color}>{textstr}</color>";
 
-    public static string GetTextSize(string? textstr, FSize size) => $"<size={LTOption.GetSize(size.ToString())}>{textstr}</size>";
+    public static string GetTextSize(string? textstr, FSize size) =>
+        $"<size={LTOption.GetSize(size.ToString())}>{textstr}</size>";
 
     public static string GetTextColorAndSize(string? textstr, Color color, FSize size) =>
         GetTextSize(GetTextColor(textstr, color), size);

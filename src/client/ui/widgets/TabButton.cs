@@ -2,7 +2,7 @@ using SkarnVale.Engine;
 
 namespace Tarquell.UI;
 
-/// <summary>Makes the <see cref="EButton"/> on its object a tab, whose icons show whether it is the open one. Main thread only.</summary>
+/// <summary>Makes the <see cref="EButton"/> beside it a tab, whose icons show whether it is open. Main thread only.</summary>
 public class TabButton : Behaviour
 {
     [Setting]

@@ -42,7 +42,8 @@ public sealed class EButtonTests
     {
         var screen = _host.Show("""
             { "name": "screen", "rect": {}, "children": [
-              { "name": "bottom", "rect": {}, "components": [{ "type": "EImage" }, { "type": "EButton", "_soundType": "bottom" }] },
+              { "name": "bottom", "rect": {},
+                "components": [{ "type": "EImage" }, { "type": "EButton", "_soundType": "bottom" }] },
               { "name": "lower", "rect": {}, "components": [{ "type": "EImage" }, { "type": "EButton", "_soundType": "lower" }] },
               { "name": "veil", "rect": {}, "components": [{ "type": "EImage" }] },
               { "name": "upper", "rect": { "sizeDelta": [400, 100] },
@@ -105,7 +106,10 @@ public sealed class EButtonTests
         button.SetSprite(TestIcons.Sprite("rest"), TestIcons.Sprite("held"));
         foreach (var step in new Action[]
         {
-            () => _host.Step(), () => _host.MoveMouse(button.ScreenCenter()), () => _host.Press(button.ScreenCenter()), button.SetDisabled,
+            () => _host.Step(),
+            () => _host.MoveMouse(button.ScreenCenter()),
+            () => _host.Press(button.ScreenCenter()),
+            button.SetDisabled,
         })
         {
             step();

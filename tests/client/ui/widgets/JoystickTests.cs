@@ -16,7 +16,8 @@ public sealed class JoystickTests
             """
             { "name": "pad", "rect": { "sizeDelta": [200, 200] }, "components": [
                 { "type": "EImage" },
-                { "type": "TQJoystick", "_background": ".", "_stick": "stick", "_mode": 3, "_stickSp": "rest", "_stickHLSp": "held" }],
+                { "type": "TQJoystick", "_background": ".", "_stick": "stick", "_mode": 3,
+                  "_stickSp": "rest", "_stickHLSp": "held" }],
               "children": [{ "name": "stick", "rect": {}, "components": [{ "type": "EImage" }] }] }
             """,
             new TestIcons());

@@ -11,7 +11,8 @@ public sealed class PolygonRegionTests
 {
     // A clockwise L with its notch at the upper right, and a square that overlaps its foot.
     private const string Map = """
-        { "name": "map", "rect": { "sizeDelta": [600, 400] }, "components": [{ "type": "EPolygonRegionGroup", "lineWidth": 8, "regions": [
+        { "name": "map", "rect": { "sizeDelta": [600, 400] },
+          "components": [{ "type": "EPolygonRegionGroup", "lineWidth": 8, "regions": [
           { "id": "L", "fillEnabled": true, "fillColor": "#FF0000",
             "vertices": [[-100, -100], [-100, 100], [0, 100], [0, 0], [0, 0], [100, 0], [100, -100]] },
           { "id": "square", "fillEnabled": true, "fillColor": "#0000FF", "outlineEnabled": false,

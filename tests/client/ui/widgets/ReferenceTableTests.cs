@@ -22,7 +22,7 @@ public sealed class ReferenceTableTests
     {
         var shop = _host.Show(Shop, new TestIcons());
         var buttons = shop.At<UIButtonObjRef>();
-        Assert.Equal([null, "b", null, null], new[] { buttons["close"], buttons[1], buttons[-1], buttons[2] }.Select(b => b?.Name));
+        Assert.Equal((null, "b", null, null), (buttons["close"], buttons[1]?.Name, buttons[-1], buttons[2]));
 
         shop.SetActive(true);
         Assert.Equal(("a", "gold"), (buttons["close"]!.Name, shop.At<UISpriteRef>()["coin"]!.Name));

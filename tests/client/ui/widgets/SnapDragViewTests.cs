@@ -40,7 +40,8 @@ public sealed class SnapDragViewTests
             _host.Release();
             _host.Step(10);
 
-            Assert.Equal((drag.Index, drag.X, false), (Assert.Single(chosen), _view.content.AnchoredPosition.X, _view.isCalculate));
+            Assert.Equal((drag.Index, drag.X), (Assert.Single(chosen), _view.content.AnchoredPosition.X));
+            Assert.False(_view.isCalculate);
         });
     }
 

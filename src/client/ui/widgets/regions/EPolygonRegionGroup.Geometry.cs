@@ -62,7 +62,7 @@ public partial class EPolygonRegionGroup
         return Vector2.DistanceSquared(p, s + t * segment);
     }
 
-    // In single precision the rounding of a screen-sized area is far above the tolerance, and points inside would test as outside.
+    // In single precision the rounding of a screen-sized area is far above the tolerance: inside would test as outside.
     private static double ExactArea(Vector2 a, Vector2 b, Vector2 c) =>
         (((double)b.X - a.X) * ((double)c.Y - a.Y) - ((double)b.Y - a.Y) * ((double)c.X - a.X)) / 2;
 

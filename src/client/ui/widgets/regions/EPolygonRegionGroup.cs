@@ -67,9 +67,11 @@ public partial class EPolygonRegionGroup : MeshGraphic, IClickHandler
             if (region.fillEnabled)
                 AddFilledPolygon(mesh, corners, region.fillColor);
             if (region.outlineEnabled)
-                DrawPolygonOutline(mesh, corners, lineWidth, outlineColor.A != 0 ? outlineColor : region.outlineColor, LayoutRect.Pivot);
+                DrawPolygonOutline(mesh, corners, lineWidth, OutlineColorOf(region), LayoutRect.Pivot);
         }
     }
+
+    private Color OutlineColorOf(RegionData region) => outlineColor.A != 0 ? outlineColor : region.outlineColor;
 
     private RegionData? RegionAt(Vector2 point) => regions.FindLast(region => IsHit(region, point));
 
