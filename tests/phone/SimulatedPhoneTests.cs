@@ -1,8 +1,10 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
 using SkarnVale.Engine;
+using SkarnVale.Engine.Native;
 using SkarnVale.Engine.UI;
 using SkarnVale.Phone;
+using SkarnVale.Tests.Boot;
 using SkarnVale.Tests.Platforms;
 using Tarquell;
 using Tarquell.Util;
@@ -15,6 +17,22 @@ public sealed class SimulatedPhoneTests
     private const string EveryOutcome = """["failure", "cancel", "silence", "success"]""";
 
     public static TheoryData<int> Channels => [1, 3, 6, 7, 9, 13, 14, 16, 21, 22];
+
+    [FreshFact]
+    public void Start_up_selects_the_packages_channel_and_starts_both_SDKs()
+    {
+        using var game = new Installation();
+        (game.Config["PACKAGE_PLATFORM"], game.Config["sdkinfo"]) = (7, "key~!~app-!-up-!-in-!-buy-!-sandbox-!-true-!-0");
+        var settings = BuildSettings.Read(game.PathOf("app"));
+        (settings with { Analytics = settings.Analytics with { Receiver = game.Server.Address } }).Write(game.PathOf("app"));
+
+        var host = game.Launch(adjust: setup => SimulatedPhone.Equip(setup, () => Configuration.PACKAGE_PLATFORM, new()));
+        game.AwaitStartOf("1");
+
+        Assert.Equal("oppo", Platform.PlatformName);
+        Assert.Equal(AttributionEnvironment.Sandbox, ((AttributionStandIn)NativeBridge.Attribution).Setup?.Environment);
+        host.StepUntil(() => game.Server.Requests.Any(sent => sent.Path == "/sync_json" && sent.Body.Contains("app_launch")));
+    }
 
     [FreshTheory]
     [MemberData(nameof(Channels))]

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using SkarnVale.Engine;
+using SkarnVale.Tests.Boot;
 using Tarquell;
 using Tarquell.Util;
 
@@ -12,7 +13,11 @@ public sealed class ExceptionPolicyTests
     [FreshFact]
     public void Every_fifth_exception_returns_to_the_root_and_the_thirtieth_quits_five_seconds_later()
     {
-        using var rig = new PlatformRig();
+        using var game = new Installation();
+        var android = new RecordingAndroid();
+        var host = game.Launch(adjust: setup => setup with { Native = new() { Android = android } });
+        game.AwaitStartOf("1");
+        android.Take();
         GameLogic.Hear(Announced);
 
         for (int count = 1; count <= 31; count++)
@@ -22,13 +27,12 @@ public sealed class ExceptionPolicyTests
             Assert.Equal(count == 30 ? "" : count % 5 == 0 ? $"root, {Announced}" : Announced, GameLogic.Take());
         }
 
-        rig.Host.StepFor(4.9);
+        host.StepFor(4.9);
         Assert.False(App.QuitRequested);
-        rig.Host.StepFor(0.2);
-        Assert.True(App.QuitRequested);
-        Assert.Equal((Announced, "ExitAll()"), (GameLogic.Take(), rig.Android.Take()));
-        Assert.Contains("quit game tag:UncaughtErrorCountMAX", rig.Host.LogText);
-        Assert.Equal(31, rig.Host.TakeExceptions().Length);
+        host.StepFor(0.2);
+        game.AssertQuit("UncaughtErrorCountMAX");
+        Assert.Equal((Announced, "ExitAll()"), (GameLogic.Take(), android.Take()));
+        Assert.Equal(31, host.TakeExceptions().Length);
     }
 
     [FreshFact]
