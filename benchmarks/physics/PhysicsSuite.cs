@@ -17,7 +17,8 @@ internal sealed class PhysicsSuite : Suite
     {
         var world = Scenery.Steady(out var bullet);
         var cost = Measure.One(() => world.Run(), calls: 100);
-        Require(bullet.GetLinearVelocity().Length() > 19 && MathF.Abs(bullet.GetPosition().X + 20) < 0.2f, "The bullet stopped or escaped.");
+        Require(
+            bullet.GetLinearVelocity().Length() > 19 && MathF.Abs(bullet.GetPosition().X + 20) < 0.2f, "The bullet stopped or escaped.");
         return Row.NoAllocation("Steady step: circles, polygons, impacts", cost);
     }
 
@@ -28,7 +29,8 @@ internal sealed class PhysicsSuite : Suite
         var box = new AABB { lowerBound = new Vector2(-5), upperBound = new Vector2(5) };
         Vector2 from = new(-40, -31), to = new(40, 33);
 
-        var costs = Measure.Interleaved([() => world.QueryAABB(overlaps, ref box), () => world.RayCast(hits, ref from, ref to)], calls: 1000);
+        Action[] searches = [() => world.QueryAABB(overlaps, ref box), () => world.RayCast(hits, ref from, ref to)];
+        var costs = Measure.Interleaved(searches, calls: 1000);
         Require(overlaps.Count > 0 && hits.Count > 0, "A search found nothing.");
         return [Row.NoAllocation("Box query", costs[0]), Row.NoAllocation("Ray cast", costs[1])];
     }

@@ -12,6 +12,7 @@ internal sealed class ReplayCommand : Command
         : base("replay", "Replays a physics operation log and prints the body's x, y and angle after each frame.")
     {
         Add(_log);
-        SetAction(arguments => ReplayHarness.Replay(arguments.GetRequiredValue(_log), arguments.InvocationConfiguration.Output.WriteLine));
+        SetAction(arguments =>
+            ReplayHarness.Replay(arguments.GetRequiredValue(_log), arguments.InvocationConfiguration.Output.WriteLine));
     }
 }

@@ -98,7 +98,8 @@ public class BroadPhaseTests : PhysicsTest
         Assert.True(Collisions.TestOverlap(Square(0, 0), Square(1, 1)), "Boxes that touch overlap.");
     }
 
-    private static AABB Square(float x, float y) => new() { lowerBound = new Vector2(x, y), upperBound = new Vector2(x + 1, y + 1) };
+    private static AABB Square(float x, float y) =>
+        new() { lowerBound = new Vector2(x, y), upperBound = new Vector2(x + 1, y + 1) };
 
     private static bool Overlap(AABB a, AABB b) =>
         Vector2.LessThanOrEqualAll(Vector2.Max(a.lowerBound, b.lowerBound), Vector2.Min(a.upperBound, b.upperBound));

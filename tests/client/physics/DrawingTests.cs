@@ -101,13 +101,13 @@ public class DrawingTests : PhysicsTest
         return host.Draw();
     }
 
-    /// <summary>The places are in pixels from the middle of the screen, with y down.</summary>
-    private static void AssertPainted(SKBitmap picture, Color color, params (int X, int Y)[] places) => Assert.All(places, place =>
+    /// <summary>The spots are in pixels from the middle of the screen, with y down.</summary>
+    private static void AssertPainted(SKBitmap picture, Color color, params (int X, int Y)[] spots) => Assert.All(spots, spot =>
     {
         static Vector3 Channels(SKColor pixel) => new Vector3(pixel.Red, pixel.Green, pixel.Blue) / 255;
 
         var expected = Vector3.Lerp(Channels(picture.GetPixel(0, 0)), new Vector3(color.R, color.G, color.B), color.A);
-        var actual = Channels(picture.GetPixel(picture.Width / 2 + place.X, picture.Height / 2 + place.Y));
+        var actual = Channels(picture.GetPixel(picture.Width / 2 + spot.X, picture.Height / 2 + spot.Y));
         Assert.True(Vector3.Distance(expected, actual) < 0.02f, $"Expected {expected}, got {actual}.");
     });
 
@@ -122,9 +122,11 @@ public class DrawingTests : PhysicsTest
     {
         public List<string> Strokes { get; } = [];
 
-        public override void DrawPolygon(ref Vector2[] vertices, int vertexCount, ref Color color) => Note("outline", vertices[..vertexCount]);
+        public override void DrawPolygon(ref Vector2[] vertices, int vertexCount, ref Color color) =>
+            Note("outline", vertices[..vertexCount]);
 
-        public override void DrawSolidPolygon(ref Vector2[] vertices, int vertexCount, ref Color color) => Note("solid", vertices[..vertexCount]);
+        public override void DrawSolidPolygon(ref Vector2[] vertices, int vertexCount, ref Color color) =>
+            Note("solid", vertices[..vertexCount]);
 
         public override void DrawCircle(ref Vector2 center, float radius, ref Color color) => Note("ring", center);
 

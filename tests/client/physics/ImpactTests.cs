@@ -15,7 +15,8 @@ public class ImpactTests : PhysicsTest
         {
             var world = NewWorld();
             float wallAngle = random.Between(-3, 3), heading = wallAngle + random.Between(-1.4f, 1.4f);
-            var wall = world.Add(Static() with { angle = wallAngle }, Box(0.01f, 400), Rough with { restitution = shot % 3 / 2f });
+            var wall =
+                world.Add(Static() with { angle = wallAngle }, Box(0.01f, 400), Rough with { restitution = shot % 3 / 2f });
 
             var direction = new Vector2(MathF.Cos(heading), MathF.Sin(heading));
             var def = Dynamic() with

@@ -47,7 +47,8 @@ public class JointTests : PhysicsTest
     public void ThePulleysOwnSolverMakesTheHeavierBodyLiftTheLighterUpToTheLimit()
     {
         var world = NewWorld();
-        Body heavy = world.Add(Dynamic(), Box(0.5f, 0.5f), Plain with { density = 3 }), light = world.Add(Dynamic(5), Box(0.5f, 0.5f));
+        var heavy = world.Add(Dynamic(), Box(0.5f, 0.5f), Plain with { density = 3 });
+        var light = world.Add(Dynamic(5), Box(0.5f, 0.5f));
         var pulley = (PulleyJoint)Join(world, heavy, light, collide: true)!;
         var step = new TimeStep { dtRatio = 1, warmStarting = true };
         for (int i = 1; i <= 600; i++)
@@ -71,7 +72,8 @@ public class JointTests : PhysicsTest
     /// <summary>Hangs each body from a point 4 above it.</summary>
     internal static Joint? Join(PhysicsWorld world, Body a, Body b, bool collide)
     {
-        Vector2 endA = a.GetPosition(), endB = b.GetPosition(), hookA = endA + new Vector2(0, 4), hookB = endB + new Vector2(0, 4);
+        Vector2 endA = a.GetPosition(), endB = b.GetPosition();
+        Vector2 hookA = endA + new Vector2(0, 4), hookB = endB + new Vector2(0, 4);
         var pulley = new PulleyJointDef(true) { collideConnected = collide };
         pulley.Initialize(a, b, ref hookA, ref hookB, ref endA, ref endB, 1);
         IJointDef def = pulley;

@@ -30,9 +30,8 @@ public class MathTests : PhysicsTest
         Assert.True(float.IsNegative(Max(0f, -0f)), "A tie gives the second.");
         Assert.Equal([1u, 8, 8, 16, 0], ((uint[])[0, 4, 5, 8, 1u << 31]).Select(NextPowerOfTwo));
         Assert.Equal(new Vector2(1, 6), LerpV2(new Vector2(4, 0), new Vector2(0, 8), 0.25f));
-        Assert.Equal(
-            [0.034906588f, 0.13962635f, 37.699112f, 1421.223f],
-            [PhysicsSettings.AngularSlop, PhysicsSettings.MaxAngularCorrection, PhysicsSettings.MaxRotation, PhysicsSettings.MaxRotationSquared]);
+        Assert.Equal((0.034906588f, 0.13962635f), (PhysicsSettings.AngularSlop, PhysicsSettings.MaxAngularCorrection));
+        Assert.Equal((37.699112f, 1421.223f), (PhysicsSettings.MaxRotation, PhysicsSettings.MaxRotationSquared));
         Assert.All([-1, 2], index => Assert.Throws<IndexOutOfRangeException>(() => new FixedArray2<float>()[index]));
     }
 
@@ -48,7 +47,8 @@ public class MathTests : PhysicsTest
         Mat33 large = new(new Vector3(4, 1, 2), new Vector3(1, 5, 3), new Vector3(2, 3, 9)), inverse = default;
         var w = new Vector3(1, -2, 3);
         large.GetSymInverse33(ref inverse);
-        Assert.True(Vector3.Distance(w, large.Solve33(Mul(large, w))) < 1e-5 && Vector3.Distance(w, Mul(inverse, Mul(large, w))) < 1e-5);
+        Assert.True(Vector3.Distance(w, large.Solve33(Mul(large, w))) < 1e-5);
+        Assert.True(Vector3.Distance(w, Mul(inverse, Mul(large, w))) < 1e-5);
         large.GetInverse22(ref inverse);
         Near(v, Mul22(inverse, Mul22(large, v)));
         Assert.Equal(Vector3.Zero, inverse.ez);

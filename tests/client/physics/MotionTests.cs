@@ -12,7 +12,8 @@ public class MotionTests : PhysicsTest
         const int Steps = 90;
         var world = NewWorld(10);
         var falling = world.Add(Dynamic(vx: 3) with { gravityScale = 0.5f }, Circle(0.1f));
-        var damped = world.Add(Dynamic(0, 10, vx: 6) with { gravityScale = 0, angularVelocity = 4, linearDamping = 2, angularDamping = 1 }, Box(1, 1));
+        var slowed = Dynamic(0, 10, vx: 6) with { gravityScale = 0, angularVelocity = 4, linearDamping = 2, angularDamping = 1 };
+        var damped = world.Add(slowed, Box(1, 1));
         var overdamped = world.Add(Dynamic(0, 20, vx: 6) with { linearDamping = 80 }, Circle(1));
         var driven = world.Add(Dynamic(0, 30, vx: 2) with { type = BodyType.KinematicBody, linearDamping = 5 }, Circle(1));
         world.Run(Steps);
@@ -60,7 +61,8 @@ public class MotionTests : PhysicsTest
         var (sin, cos) = MathF.SinCos(Slope);
         var world = NewWorld(10);
         world.Add(Static() with { angle = Slope }, Box(50, 1), Plain with { friction = slopeFriction });
-        var box = world.Add(Dynamic(-1.265f * sin, 1.265f * cos) with { angle = Slope }, Box(1, 0.25f), Plain with { friction = boxFriction });
+        var box =
+            world.Add(Dynamic(-1.265f * sin, 1.265f * cos) with { angle = Slope }, Box(1, 0.25f), Plain with { friction = boxFriction });
         world.Run(60);
         Near(-10 * Math.Max(sin - mixed * cos, 0) * new Vector2(cos, sin), box.GetLinearVelocity(), 2e-3f);
     }
@@ -82,12 +84,18 @@ public class MotionTests : PhysicsTest
     {
         var world = NewWorld();
         var material = Plain with { restitution = restitution };
-        Body[] bodies = [world.Add(Dynamic(-4, 1.2f, vx: 3), Circle(0.7f), material), world.Add(Dynamic(vx: -1) with { angle = 0.2f }, Box(0.5f, 2), material)];
+        Body[] bodies =
+        [
+            world.Add(Dynamic(-4, 1.2f, vx: 3), Circle(0.7f), material),
+            world.Add(Dynamic(vx: -1) with { angle = 0.2f }, Box(0.5f, 2), material),
+        ];
         Vector2 Momentum() => bodies.Aggregate(Vector2.Zero, (sum, body) => sum + body.GetMass() * body.GetLinearVelocity());
         float Spin() => bodies.Sum(body =>
-            body.GetInertia() * body.GetAngularVelocity() + body.GetMass() * Vector2.Cross(body.GetPosition(), body.GetLinearVelocity()));
+            body.GetInertia() * body.GetAngularVelocity()
+            + body.GetMass() * Vector2.Cross(body.GetPosition(), body.GetLinearVelocity()));
         float Energy() => bodies.Sum(body =>
-            body.GetMass() * body.GetLinearVelocity().LengthSquared() + body.GetInertia() * MathF.Pow(body.GetAngularVelocity(), 2));
+            body.GetMass() * body.GetLinearVelocity().LengthSquared()
+            + body.GetInertia() * MathF.Pow(body.GetAngularVelocity(), 2));
 
         var (momentum, spin, energy) = (Momentum(), Spin(), Energy());
         world.Run(90);
@@ -102,7 +110,8 @@ public class MotionTests : PhysicsTest
     {
         var world = NewWorld(10);
         world.AddGround(Rough);
-        Body[] stack = [.. Enumerable.Range(0, 10).Select(i => world.Add(Dynamic(0.04f * (i % 2), 0.55f + 1.05f * i), Box(0.5f, 0.5f), Rough))];
+        var places = Enumerable.Range(0, 10).Select(i => Dynamic(0.04f * (i % 2), 0.55f + 1.05f * i));
+        Body[] stack = [.. places.Select(place => world.Add(place, Box(0.5f, 0.5f), Rough))];
         var apart = world.Add(Dynamic(9, 0.5f), Box(0.5f, 0.5f), Rough);
         for (int i = 0; i < 180; i++)
         {
@@ -123,7 +132,8 @@ public class MotionTests : PhysicsTest
     [InlineData(false, true, 1, true)]
     [InlineData(true, false, 1, true)]
     [InlineData(true, true, 0, true)]
-    public void ABodySleepsAfterHalfASecondUnlessSomethingForbidsIt(bool worldAllows, bool bodyAllows, int positionIterations, bool awake)
+    public void ABodySleepsAfterHalfASecondUnlessSomethingForbidsIt(
+        bool worldAllows, bool bodyAllows, int positionIterations, bool awake)
     {
         var world = NewWorld(allowSleep: worldAllows);
         var body = world.Add(Dynamic(vx: 0.009f) with { allowSleep = bodyAllows }, Circle(1));

@@ -16,7 +16,8 @@ public class NarrowPhaseTests : PhysicsTest
         for (int pair = 0; pair < 300; pair++)
         {
             Shape a = RandomShape(_random), b = RandomShape(_random);
-            var input = new DistanceInput { proxyA = DistanceProxy.Of(a, 0), proxyB = DistanceProxy.Of(b, 0), useRadii = pair % 2 == 0 };
+            var input =
+                new DistanceInput { proxyA = DistanceProxy.Of(a, 0), proxyB = DistanceProxy.Of(b, 0), useRadii = pair % 2 == 0 };
             var cache = new SimplexCache(true);
             for (int move = 0; move < 4; move++)
             {
@@ -49,8 +50,10 @@ public class NarrowPhaseTests : PhysicsTest
         {
             Shape a = RandomShape(_random), b = RandomShape(_random);
             var input = new TOIInput { proxyA = DistanceProxy.Of(a, 0), proxyB = DistanceProxy.Of(b, 0), tMax = 1 };
-            input.sweepA = new Sweep { c0 = new Vector2(-8, 0), c = _random.Point(8), a0 = 20, a = 20 + _random.Between(-0.3f, 0.3f) };
-            input.sweepB = new Sweep { c0 = new Vector2(8, 0), c = _random.Point(8), a0 = -3, a = -3 + _random.Between(-0.3f, 0.3f) };
+            input.sweepA =
+                new Sweep { c0 = new Vector2(-8, 0), c = _random.Point(8), a0 = 20, a = 20 + _random.Between(-0.3f, 0.3f) };
+            input.sweepB =
+                new Sweep { c0 = new Vector2(8, 0), c = _random.Point(8), a0 = -3, a = -3 + _random.Between(-0.3f, 0.3f) };
             TOIOutput output = default;
             ImpactFinder.TimeOfImpact(ref output, ref input);
 
@@ -78,7 +81,8 @@ public class NarrowPhaseTests : PhysicsTest
     public void BoxesThatStartTooCloseMeetAtOnce(float x, TOIOutput.State state)
     {
         var box = DistanceProxy.Of(Box(1, 1), 0);
-        var input = new TOIInput { proxyA = box, proxyB = box, sweepB = new Sweep { c0 = new(x, 0.3f), c = new(9, 0) }, tMax = 1 };
+        var input =
+            new TOIInput { proxyA = box, proxyB = box, sweepB = new Sweep { c0 = new(x, 0.3f), c = new(9, 0) }, tMax = 1 };
         TOIOutput output = default;
         ImpactFinder.TimeOfImpact(ref output, ref input);
         Assert.Equal((state, 0), (output.state, output.t));
@@ -130,11 +134,13 @@ public class NarrowPhaseTests : PhysicsTest
         var cornerOfA = Collide(Box(1, 1), At(angle: MathF.PI / 4), Box(1, 1), At(2.4f));
         Assert.Equal([0x00_01_03_01u, 0x00_01_00_01u], level.points.Select(point => point.id.key));
         Assert.Equal([0x00_01_00_01u, 0x01_00_03_02u], offset.points.Select(point => point.id.key));
-        Assert.Equal((Manifold.ManifoldType.e_faceB, 1, 0x01_00_03_01u), (cornerOfA.type, cornerOfA.pointCount, cornerOfA.points[0].id.key));
+        Assert.Equal(
+            (Manifold.ManifoldType.e_faceB, 1, 0x01_00_03_01u), (cornerOfA.type, cornerOfA.pointCount, cornerOfA.points[0].id.key));
 
         PointState[] before = new PointState[2], after = new PointState[2];
         Collisions.GetPointStates(before, after, level, offset);
-        Assert.Equal([PointState.RemoveState, PointState.PersistState, PointState.PersistState, PointState.AddState], [.. before, .. after]);
+        Assert.Equal(
+            [PointState.RemoveState, PointState.PersistState, PointState.PersistState, PointState.AddState], [.. before, .. after]);
 
         WorldManifold placed = default;
         Transform2D xfA = At(), xfB = At(1.9f);

@@ -102,7 +102,8 @@ public class ReplayTests : PhysicsTest
 
     private static string Frame(int number) => $"DoUpdate frame:{new DebugFrame(number)}";
 
-    private static float[] Numbers(string line) => [.. line.Split("f ")[..3].Select(text => float.Parse(text, CultureInfo.InvariantCulture))];
+    private static float[] Numbers(string line) =>
+        [.. line.Split("f ")[..3].Select(text => float.Parse(text, CultureInfo.InvariantCulture))];
 
     private static async Task<(int ExitCode, string[] Lines, string Error)> ReplayAsync(params string[] log)
     {

@@ -40,7 +40,8 @@ public class ShapeTests : PhysicsTest
         {
             var (shape, pose, point) = (RandomShape(random), RandomPose(random, 1), random.Point(2));
             var corners = Geometry.Corners(shape, pose);
-            bool inside = shape is CircleShape ? Vector2.Distance(corners[0], point) <= shape.m_radius : Geometry.Encloses(corners, point);
+            bool inside =
+                shape is CircleShape ? Vector2.Distance(corners[0], point) <= shape.m_radius : Geometry.Encloses(corners, point);
             Assert.Equal(inside, shape.TestPoint(pose, point));
 
             AABB bounds = default;
@@ -60,13 +61,18 @@ public class ShapeTests : PhysicsTest
     [InlineData(2, -3, 2, 3, 1, -1, 0, 0)] // Passes beside.
     [InlineData(2, 0, 4, 0, 1, -1, 0, 0)] // Leads away.
     [InlineData(-2, 0, -2, 0, 1, -1, 0, 0)] // Has no length.
-    public void RaysMeetBoxesAndShapesAlike(float x1, float y1, float x2, float y2, float reach, float fraction, float nx, float ny)
+    public void RaysMeetBoxesAndShapesAlike(
+        float x1, float y1, float x2, float y2, float reach, float fraction, float nx, float ny)
     {
         var ray = new RayCastInput { p1 = new Vector2(x1, y1), p2 = new Vector2(x2, y2), maxFraction = reach };
         var bounds = new AABB { lowerBound = -Vector2.One, upperBound = Vector2.One };
         RayCastOutput[] outputs = [new() { fraction = -1 }, new() { fraction = -1 }, new() { fraction = -1 }];
         bool[] hits =
-            [bounds.RayCast(ref outputs[0], ray), Box(1, 1).RayCast(ref outputs[1], ray, At(), 0), Circle(1).RayCast(ref outputs[2], ray, At(), 0)];
+        [
+            bounds.RayCast(ref outputs[0], ray),
+            Box(1, 1).RayCast(ref outputs[1], ray, At(), 0),
+            Circle(1).RayCast(ref outputs[2], ray, At(), 0),
+        ];
 
         Assert.All(hits, hit => Assert.Equal(fraction >= 0, hit));
         Assert.All(outputs, output => Assert.Equal((fraction, new Vector2(nx, ny)), (output.fraction, output.normal)));

@@ -75,7 +75,8 @@ public class WorldTests : PhysicsTest
         _world.Run();
 
         Assert.Equal([null, null, null], created);
-        Assert.Equal((2, 1, 2, false), (_world.GetBodyCount(), _world.GetJointCount(), _world.GetProxyCount(), _world.IsLocked()));
+        Assert.Equal(
+            (2, 1, 2, false), (_world.GetBodyCount(), _world.GetJointCount(), _world.GetProxyCount(), _world.IsLocked()));
         Assert.Equal((MathF.PI, 0), (ball.GetMass(), ball.GetPosition().X));
     }
 
@@ -141,7 +142,8 @@ public class WorldTests : PhysicsTest
         _world.DestroyBody(ground);
         Assert.Equal([joint, newer, older], farewells.Gone);
         Assert.Equal(("end", true, null), (_recorder.Take(), sleeper.IsAwake(), sleeper.GetContactList()));
-        Assert.Equal((2, 2, 0, 0), (_world.Bodies().Count(), _world.GetProxyCount(), _world.GetContactCount(), _world.GetJointCount()));
+        Assert.Equal(
+            (2, 2, 0, 0), (_world.Bodies().Count(), _world.GetProxyCount(), _world.GetContactCount(), _world.GetJointCount()));
     }
 
     [Fact]
@@ -170,7 +172,8 @@ public class WorldTests : PhysicsTest
 
     private void CheckRay(Vector2 from, Vector2 to)
     {
-        float[] expected = [.. _world.Bodies().Select(body => Geometry.Entry(ShapeOf(body), body.GetTransform(), from, to)).OfType<float>().Order()];
+        var entries = _world.Bodies().Select(body => Geometry.Entry(ShapeOf(body), body.GetTransform(), from, to));
+        float[] expected = [.. entries.OfType<float>().Order()];
         Hits all = new(_ => 1), nearest = new(fraction => fraction);
         _world.RayCast(all, ref from, ref to);
         _world.RayCast(nearest, ref from, ref to);
@@ -180,7 +183,8 @@ public class WorldTests : PhysicsTest
         Assert.All(all.Found, hit =>
         {
             Near(Vector2.Lerp(from, to, hit.Fraction), hit.Point, 1e-4f);
-            Assert.True(hit.Fixture.TestPoint(hit.Point - 0.001f * hit.Normal) && !hit.Fixture.TestPoint(hit.Point + 0.001f * hit.Normal));
+            Assert.True(hit.Fixture.TestPoint(hit.Point - 0.001f * hit.Normal));
+            Assert.False(hit.Fixture.TestPoint(hit.Point + 0.001f * hit.Normal));
         });
     }
 

@@ -3,7 +3,9 @@ using System.Runtime.InteropServices;
 
 namespace Tarquell.Physics.Collision;
 
-/// <summary>Finds the pairs of proxies that may have come to overlap, looking only around those that moved. Main thread only.</summary>
+/// <summary>
+/// Finds the pairs of proxies that may have come to overlap, looking only around those that moved. Main thread only.
+/// </summary>
 public sealed class BroadPhase
 {
     public const int e_nullProxy = -1;
@@ -17,7 +19,9 @@ public sealed class BroadPhase
 
     public BroadPhase() => _queryCallback = QueryCallback;
 
-    /// <summary>Sorts pairs by descending ids. Contacts are made, and so solved, in this order: recorded games depend on it.</summary>
+    /// <summary>
+    /// Sorts pairs by descending ids. Contacts are made, and so solved, in this order: recorded games depend on it.
+    /// </summary>
     public static int PairLessThan(ProxyPair pair1, ProxyPair pair2) =>
         pair1.proxyIdA != pair2.proxyIdA ? pair2.proxyIdA.CompareTo(pair1.proxyIdA) : pair2.proxyIdB.CompareTo(pair1.proxyIdB);
 
@@ -97,8 +101,9 @@ public sealed class BroadPhase
 
     private bool QueryCallback(int proxyId)
     {
-        if (proxyId != m_queryProxyId)
-            m_pairBuffer.Add(new ProxyPair { proxyIdA = Math.Min(proxyId, m_queryProxyId), proxyIdB = Math.Max(proxyId, m_queryProxyId) });
+        int lower = Math.Min(proxyId, m_queryProxyId), higher = Math.Max(proxyId, m_queryProxyId);
+        if (lower != higher)
+            m_pairBuffer.Add(new ProxyPair { proxyIdA = lower, proxyIdB = higher });
         return true;
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using static Tarquell.Physics.Common.PhysicsMath;
 
 namespace Tarquell.Physics.Collision;
@@ -6,23 +7,33 @@ namespace Tarquell.Physics.Collision;
 // The searches reuse the tree's stacks, so a callback may neither search the tree again nor change it.
 public sealed partial class DynamicTree
 {
-    private readonly Stack<int> q_stack = new(256);
     private readonly Stack<int> r_stack = new(256);
+    private int[] q_stack = new int[256];
 
     /// <summary>Reports the id of each proxy whose fat box overlaps the box, until the callback answers false.</summary>
     public void Query(Func<int, bool> callback, AABB aabb)
     {
-        StartAtRoot(q_stack);
-        while (q_stack.TryPop(out int index))
-        {
-            ref var node = ref m_nodes[index];
-            if (!Collisions.TestOverlap(node.aabb, aabb))
-                continue;
+        if (m_root == NullNode)
+            return;
 
+        // At most one node waits for each level of the tree.
+        if (q_stack.Length <= GetHeight())
+            q_stack = new int[2 * GetHeight()];
+
+        var (nodes, stack) = (m_nodes, q_stack);
+        for (int count = PushIfOverlapping(stack, 0, nodes, m_root, aabb); count > 0;)
+        {
+            int index = stack[--count];
+            ref var node = ref nodes[index];
             if (!node.IsLeaf())
-                PushChildren(q_stack, node);
+            {
+                count = PushIfOverlapping(stack, count, nodes, node.child1, aabb);
+                count = PushIfOverlapping(stack, count, nodes, node.child2, aabb);
+            }
             else if (!callback(index))
+            {
                 return;
+            }
         }
     }
 
@@ -35,7 +46,10 @@ public sealed partial class DynamicTree
         var across = Cross(1, Normalize(input.p2 - input.p1));
         var bounds = BoundsOf(input);
 
-        StartAtRoot(r_stack);
+        r_stack.Clear();
+        if (m_root != NullNode)
+            r_stack.Push(m_root);
+
         while (r_stack.TryPop(out int index))
         {
             ref var node = ref m_nodes[index];
@@ -44,7 +58,8 @@ public sealed partial class DynamicTree
 
             if (!node.IsLeaf())
             {
-                PushChildren(r_stack, node);
+                r_stack.Push(node.child1);
+                r_stack.Push(node.child2);
                 continue;
             }
 
@@ -59,6 +74,14 @@ public sealed partial class DynamicTree
         }
     }
 
+    // Always writes, and counts only a hit. Queries are the largest cost of a crowded step, and a branch here is unpredictable.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static int PushIfOverlapping(int[] stack, int count, TreeNode[] nodes, int index, in AABB box)
+    {
+        stack[count] = index;
+        return count + Unsafe.BitCast<bool, byte>(Collisions.TestOverlap(nodes[index].aabb, box));
+    }
+
     private static AABB BoundsOf(in RayCastInput segment)
     {
         var end = segment.p1 + segment.maxFraction * (segment.p2 - segment.p1);
@@ -67,17 +90,4 @@ public sealed partial class DynamicTree
 
     private static bool LiesBesideLine(in AABB box, Vector2 pointOnLine, Vector2 across) =>
         Abs(Dot(across, pointOnLine - box.GetCenter())) - Dot(Abs(across), box.GetExtents()) > 0;
-
-    private static void PushChildren(Stack<int> stack, in TreeNode node)
-    {
-        stack.Push(node.child1);
-        stack.Push(node.child2);
-    }
-
-    private void StartAtRoot(Stack<int> stack)
-    {
-        stack.Clear();
-        if (m_root != NullNode)
-            stack.Push(m_root);
-    }
 }

@@ -46,7 +46,8 @@ public sealed partial class DynamicTree
             return false;
 
         RemoveLeaf(proxyId);
-        m_nodes[proxyId].aabb = Stretch(aabb.Enlarged(PhysicsSettings.AabbExtension), PhysicsSettings.AabbMultiplier * displacement);
+        var fatBox = aabb.Enlarged(PhysicsSettings.AabbExtension);
+        m_nodes[proxyId].aabb = Stretch(fatBox, PhysicsSettings.AabbMultiplier * displacement);
         InsertLeaf(proxyId);
         return true;
     }

@@ -37,5 +37,6 @@ public struct Mat22(Vector2 c1, Vector2 c2)
     }
 
     /// <summary>The x that this matrix maps to b, or zero for a singular matrix.</summary>
-    public readonly Vector2 Solve(Vector2 b) => InverseDeterminant * new Vector2(ey.Y * b.X - ey.X * b.Y, ex.X * b.Y - ex.Y * b.X);
+    public readonly Vector2 Solve(Vector2 b) =>
+        InverseDeterminant * new Vector2(ey.Y * b.X - ey.X * b.Y, ex.X * b.Y - ex.Y * b.X);
 }

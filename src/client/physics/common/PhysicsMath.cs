@@ -62,7 +62,8 @@ public static partial class PhysicsMath
 
     /// <summary>The float form for each component, without branches.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static Vector2 Max(Vector2 a, Vector2 b) => Vector2.ConditionalSelect(Vector2.GreaterThan(a, b) | Vector2.IsNaN(b), a, b);
+    public static Vector2 Max(Vector2 a, Vector2 b) =>
+        Vector2.ConditionalSelect(Vector2.GreaterThan(a, b) | Vector2.IsNaN(b), a, b);
 
     /// <summary>Unlike the other forms this compares plainly, so a NaN on either side gives b's component.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -98,6 +99,8 @@ public static partial class PhysicsMath
     /// <summary>The reciprocal of a determinant. A singular matrix keeps its zero, and so inverts to zero.</summary>
     internal static float InverseOrZero(float determinant) => determinant != 0 ? 1 / determinant : determinant;
 
-    /// <summary>The mass that an impulse meets, given the velocity that a unit impulse causes; zero where nothing can move.</summary>
+    /// <summary>
+    /// The mass that an impulse meets, given the velocity that a unit impulse causes; zero where nothing can move.
+    /// </summary>
     internal static float EffectiveMass(float response) => response > 0 ? 1 / response : 0;
 }

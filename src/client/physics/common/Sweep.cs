@@ -2,7 +2,9 @@ using System.Numerics;
 
 namespace Tarquell.Physics.Common;
 
-/// <summary>The motion of a centre of mass through a step: from c0 and a0, at the fraction alpha0, to c and a at its end.</summary>
+/// <summary>
+/// The motion of a centre of mass through a step: from c0 and a0, at the fraction alpha0, to c and a at its end.
+/// </summary>
 public struct Sweep
 {
     private const float FullTurn = 2 * PhysicsSettings.Pi;

@@ -3,7 +3,9 @@ using Tarquell.Physics.Dynamics.Contacts;
 
 namespace Tarquell.Physics.Dynamics;
 
-/// <summary>Keeps a world's contacts: one for each pair of fixtures that may collide and whose fat boxes overlap. Main thread only.</summary>
+/// <summary>
+/// Keeps a world's contacts: one for each pair of fixtures that may collide and whose fat boxes overlap. Main thread only.
+/// </summary>
 public sealed class ContactManager
 {
     /// <summary>The filter that new worlds start with.</summary>
@@ -40,7 +42,9 @@ public sealed class ContactManager
         contact.WakeBodies();
     }
 
-    /// <summary>Updates the contacts of the bodies that can move, and drops those that have come apart or are now refused.</summary>
+    /// <summary>
+    /// Updates the contacts of the bodies that can move, and drops those that have come apart or are now refused.
+    /// </summary>
     public void Collide()
     {
         for (var contact = m_contactList; contact != null; contact = contact.m_next)

@@ -3,7 +3,9 @@ using Tarquell.Physics.Collision;
 
 namespace Tarquell.Physics.Dynamics;
 
-/// <summary>Turns the proxies that the broad-phase finds into fixtures for a callback. It is reused, so that a search allocates nothing.</summary>
+/// <summary>
+/// Turns the proxies that the broad-phase finds into fixtures for a callback. It is reused, so that a search allocates nothing.
+/// </summary>
 internal sealed class FixtureSearch
 {
     private readonly BroadPhase _broadPhase;

@@ -80,7 +80,8 @@ public sealed partial class PhysicsWorld
     public void QueryAABB(QueryCallback callback, ref AABB aabb) => _search.Query(callback, aabb);
 
     /// <summary>Reports the fixtures that the segment enters, in no order of distance.</summary>
-    public void RayCast(RayCastCallback callback, ref Vector2 point1, ref Vector2 point2) => _search.RayCast(callback, point1, point2);
+    public void RayCast(RayCastCallback callback, ref Vector2 point1, ref Vector2 point2) =>
+        _search.RayCast(callback, point1, point2);
 
     private static void RefilterContactsAcross(Joint joint)
     {

@@ -1,6 +1,8 @@
 using SkarnVale.Engine;
 
-/// <summary>The base of the markers that the map editor places in a scene. It does nothing in the running game. Main thread only.</summary>
+/// <summary>
+/// The base of the markers that the map editor places in a scene. It does nothing in the running game. Main thread only.
+/// </summary>
 public class BasePoint : Behaviour
 {
     /// <summary>Draws the marker in the editor's view of the scene.</summary>

@@ -19,7 +19,9 @@ public static class ReplayHarness
     /// <summary>Replays the log that the build settings name onto the engine's console.</summary>
     public static void Replay() => Replay(BuildSettings.Current.ReplayLogPath, EngineLog.Info);
 
-    /// <exception cref="InvalidDataException">A line is malformed; the message names it. The frames before it have been printed.</exception>
+    /// <exception cref="InvalidDataException">
+    /// A line is malformed; the message names it. The frames before it have been printed.
+    /// </exception>
     public static void Replay(string path, Action<string> printLine)
     {
         var tank = CreateTank();
@@ -46,14 +48,17 @@ public static class ReplayHarness
             catch (JsonException e)
             {
                 string expected = frame == null ? "a frame line" : "a valid record";
-                throw new InvalidDataException($"{path}: line {lineNumber} is not {expected}: {line[..Math.Min(line.Length, 120)]}", e);
+                string excerpt = line[..Math.Min(line.Length, 120)];
+                throw new InvalidDataException($"{path}: line {lineNumber} is not {expected}: {excerpt}", e);
             }
         }
 
         EndFrame(tank, frame, printLine);
     }
 
-    /// <summary>A fixed exercise to compare devices by: a box falls, lands and is nudged. Prints to the engine's console.</summary>
+    /// <summary>
+    /// A fixed exercise to compare devices by: a box falls, lands and is nudged. Prints to the engine's console.
+    /// </summary>
     public static void FallingBox()
     {
         var gravity = new Vector2(0, -10);
@@ -116,8 +121,8 @@ public static class ReplayHarness
         printLine(PoseLine(tank, frame.Value));
     }
 
-    private static string PoseLine(Body body, int frame) =>
-        string.Create(CultureInfo.InvariantCulture, $"{body.GetPosition().X}f {body.GetPosition().Y}f {body.GetAngle()}f frame:{frame}");
+    private static string PoseLine(Body body, int frame) => string.Create(
+        CultureInfo.InvariantCulture, $"{body.GetPosition().X}f {body.GetPosition().Y}f {body.GetAngle()}f frame:{frame}");
 
     /// <summary>Not used by the harness.</summary>
     public struct TestSwap

@@ -11,7 +11,8 @@ internal static class Geometry
     public static Vector2[] Corners(Shape shape, Transform2D xf)
     {
         var placement = Matrix3x2.CreateRotation(xf.q.GetAngle()) * Matrix3x2.CreateTranslation(xf.p);
-        Vector2[] local = shape is PolygonShape polygon ? polygon.m_vertices[..polygon.m_vertexCount] : [((CircleShape)shape).m_p];
+        Vector2[] local =
+            shape is PolygonShape polygon ? polygon.m_vertices[..polygon.m_vertexCount] : [((CircleShape)shape).m_p];
         return [.. local.Select(corner => Vector2.Transform(corner, placement))];
     }
 

@@ -50,7 +50,8 @@ internal static class Scenery
     }
 
     /// <summary>Its top is at y = 0.</summary>
-    public static Body AddGround(this PhysicsWorld world, FixtureDef? material = null) => world.Add(Static(0, -1), Box(100, 1), material);
+    public static Body AddGround(this PhysicsWorld world, FixtureDef? material = null) =>
+        world.Add(Static(0, -1), Box(100, 1), material);
 
     public static void Run(this PhysicsWorld world, int steps = 1)
     {
@@ -78,7 +79,9 @@ internal static class Scenery
         return world;
     }
 
-    /// <summary>A pyramid, balls at rest, a sensor, and a bullet that rattles in a slot: much to do, but no contact comes or goes.</summary>
+    /// <summary>
+    /// A pyramid, balls at rest, a sensor, and a bullet that rattles in a slot: much to do, but no contact comes or goes.
+    /// </summary>
     public static PhysicsWorld Steady(out Body bullet)
     {
         var world = Pyramid(4);
@@ -121,5 +124,6 @@ internal static class Scenery
 
     public static float Between(this Random random, float low, float high) => low + (high - low) * random.NextSingle();
 
-    public static Vector2 Point(this Random random, float reach) => new(random.Between(-reach, reach), random.Between(-reach, reach));
+    public static Vector2 Point(this Random random, float reach) =>
+        new(random.Between(-reach, reach), random.Between(-reach, reach));
 }

@@ -18,7 +18,9 @@ public static partial class ImpactFinder
         /// <summary>The middle of the face, in its body's coordinates.</summary>
         public Vector2 m_localPoint;
 
-        /// <summary>In world coordinates between points; a face's normal is in its body's coordinates, and turns with it.</summary>
+        /// <summary>
+        /// In world coordinates between points; a face's normal is in its body's coordinates, and turns with it.
+        /// </summary>
         public Vector2 m_axis;
 
         /// <summary>What the axis comes from: two closest vertices, or a face of one of the shapes.</summary>
@@ -46,7 +48,9 @@ public static partial class ImpactFinder
             }
 
             m_type = cache.indexA[0] == cache.indexA[1] ? FunType.e_faceB : FunType.e_faceA;
-            return m_type == FunType.e_faceB ? UseFace(proxyB, cache.indexB, xfB, pointA) : UseFace(proxyA, cache.indexA, xfA, pointB);
+            return m_type == FunType.e_faceB
+                ? UseFace(proxyB, cache.indexB, xfB, pointA)
+                : UseFace(proxyA, cache.indexA, xfA, pointB);
         }
 
         /// <summary>The smallest gap at t, and the vertices that have it; -1 for the shape that gives the face.</summary>

@@ -84,7 +84,9 @@ public static partial class ImpactFinder
         return output.distance;
     }
 
-    /// <summary>Pulls the end time back, deepest vertex by deepest vertex, until none is past the target, and advances to it.</summary>
+    /// <summary>
+    /// Pulls the end time back, deepest vertex by deepest vertex, until none is past the target, and advances to it.
+    /// </summary>
     /// <returns><see cref="e_unknown"/> when the search has to go on with another axis.</returns>
     private static TOIOutput.State AdvanceAlongAxis(in SeparationFunction separation, float target, ref float time, float end)
     {
@@ -111,9 +113,12 @@ public static partial class ImpactFinder
         return e_unknown;
     }
 
-    /// <summary>When the two vertices are the target apart. Bisection, which is sure, alternates with the secant, which is quick.</summary>
+    /// <summary>
+    /// When the two vertices are the target apart. Bisection, which is sure, alternates with the secant, which is quick.
+    /// </summary>
     private static float? FindRoot(
-        in SeparationFunction separation, int indexA, int indexB, float target, (float Time, float Gap) early, (float Time, float Gap) late)
+        in SeparationFunction separation, int indexA, int indexB, float target,
+        (float Time, float Gap) early, (float Time, float Gap) late)
     {
         float? root = null;
         int iterations = 0;

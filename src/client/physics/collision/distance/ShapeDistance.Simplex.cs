@@ -18,9 +18,12 @@ public static partial class ShapeDistance
 
         public readonly SimplexVertex m_v3 { get => m_vertices[2]; set => m_vertices[2] = value; }
 
-        /// <summary>Starts from the cached vertices or, if the shapes have moved too much for those, from the first of each.</summary>
+        /// <summary>
+        /// Starts from the cached vertices or, if the shapes have moved too much for those, from the first of each.
+        /// </summary>
         public void ReadCache(
-            in SimplexCache cache, in DistanceProxy proxyA, in Transform2D transformA, in DistanceProxy proxyB, in Transform2D transformB)
+            in SimplexCache cache,
+            in DistanceProxy proxyA, in Transform2D transformA, in DistanceProxy proxyB, in Transform2D transformB)
         {
             m_count = cache.count;
             for (int i = 0; i < m_count; i++)
@@ -71,7 +74,9 @@ public static partial class ShapeDistance
                 KeepEdge(0, edge.StartWeight, 1, edge.EndWeight);
         }
 
-        /// <summary>Reduces a triangle to its corner or edge closest to the origin; it stays whole if the origin is inside.</summary>
+        /// <summary>
+        /// Reduces a triangle to its corner or edge closest to the origin; it stays whole if the origin is inside.
+        /// </summary>
         public void Solve3()
         {
             Vector2 w1 = m_v1.w, w2 = m_v2.w, w3 = m_v3.w;

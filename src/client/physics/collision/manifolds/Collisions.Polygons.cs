@@ -9,7 +9,8 @@ namespace Tarquell.Physics.Collision;
 // Two polygons: the face of least overlap is the reference, and the other polygon's opposing edge is clipped to its width.
 public static partial class Collisions
 {
-    public static void CollidePolygons(Manifold manifold, PolygonShape polyA, in Transform2D xfA, PolygonShape polyB, in Transform2D xfB)
+    public static void CollidePolygons(
+        Manifold manifold, PolygonShape polyA, in Transform2D xfA, PolygonShape polyB, in Transform2D xfB)
     {
         manifold.pointCount = 0;
         float skins = polyA.m_radius + polyB.m_radius;
@@ -37,7 +38,8 @@ public static partial class Collisions
     }
 
     /// <summary>The edge of poly1 that separates best, found by climbing from the one that faces poly2.</summary>
-    public static float FindMaxSeparation(out int edge, PolygonShape poly1, in Transform2D xf1, PolygonShape poly2, in Transform2D xf2)
+    public static float FindMaxSeparation(
+        out int edge, PolygonShape poly1, in Transform2D xf1, PolygonShape poly2, in Transform2D xf2)
     {
         var towardsOther = MulT(xf1.q, Mul(xf2, poly2.m_centroid) - Mul(xf1, poly1.m_centroid));
         edge = FindLeastAlong(-towardsOther, poly1.m_normals, poly1.m_vertexCount);
@@ -48,10 +50,12 @@ public static partial class Collisions
         bool backwards = before > best && before > after;
 
         int next = backwards ? poly1.Before(edge) : poly1.After(edge);
-        for (float separation = backwards ? before : after; separation > best; separation = EdgeSeparation(poly1, xf1, next, poly2, xf2))
+        float separation = backwards ? before : after;
+        while (separation > best)
         {
             (edge, best) = (next, separation);
             next = backwards ? poly1.Before(edge) : poly1.After(edge);
+            separation = EdgeSeparation(poly1, xf1, next, poly2, xf2);
         }
 
         return best;
@@ -69,7 +73,8 @@ public static partial class Collisions
 
     /// <summary>Keeps the stretch of a segment that lies behind a line.</summary>
     /// <returns>How many ends were written.</returns>
-    public static int ClipSegmentToLine(Span<ClipVertex> vOut, ReadOnlySpan<ClipVertex> vIn, Vector2 normal, float offset, int vertexIndexA)
+    public static int ClipSegmentToLine(
+        Span<ClipVertex> vOut, ReadOnlySpan<ClipVertex> vIn, Vector2 normal, float offset, int vertexIndexA)
     {
         ClipVertex start = vIn[0], end = vIn[1];
         float startHeight = Dot(normal, start.v) - offset, endHeight = Dot(normal, end.v) - offset;
@@ -82,14 +87,16 @@ public static partial class Collisions
         if (startHeight * endHeight < 0)
         {
             var crossing = start.v + startHeight / (startHeight - endHeight) * (end.v - start.v);
-            vOut[count++] = new ClipVertex { v = crossing, id = new ContactID(vertexIndexA, e_vertex, start.id.feature.indexB, e_face) };
+            var id = new ContactID(vertexIndexA, e_vertex, start.id.feature.indexB, e_face);
+            vOut[count++] = new ClipVertex { v = crossing, id = id };
         }
 
         return count;
     }
 
     private static void ClipToFace(
-        Manifold manifold, Manifold.ManifoldType type, PolygonShape poly1, in Transform2D xf1, int edge1, PolygonShape poly2, in Transform2D xf2)
+        Manifold manifold, Manifold.ManifoldType type,
+        PolygonShape poly1, in Transform2D xf1, int edge1, PolygonShape poly2, in Transform2D xf2)
     {
         float skins = poly1.m_radius + poly2.m_radius;
         int faceEnd = poly1.After(edge1);

@@ -13,7 +13,7 @@ public static partial class Collisions
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static bool TestOverlap(in AABB a, in AABB b)
     {
-        // All four sides in one comparison: mispredicted branches here were the largest cost of a crowded step.
+        // All four sides in one comparison, so that the tree can use the answer without branching.
         var lowers = new Vector4(a.lowerBound.X, a.lowerBound.Y, b.lowerBound.X, b.lowerBound.Y);
         var uppers = new Vector4(b.upperBound.X, b.upperBound.Y, a.upperBound.X, a.upperBound.Y);
         return !Vector4.GreaterThanAny(lowers, uppers);
@@ -43,7 +43,8 @@ public static partial class Collisions
         Classify(state2, manifold2, manifold1, PointState.AddState);
     }
 
-    public static void CollideCircles(Manifold manifold, CircleShape circleA, in Transform2D xfA, CircleShape circleB, in Transform2D xfB)
+    public static void CollideCircles(
+        Manifold manifold, CircleShape circleA, in Transform2D xfA, CircleShape circleB, in Transform2D xfB)
     {
         manifold.pointCount = 0;
         float reach = circleA.m_radius + circleB.m_radius;

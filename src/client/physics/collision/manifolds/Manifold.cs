@@ -43,7 +43,8 @@ public sealed class Manifold
         return -1;
     }
 
-    internal void SetFace(ManifoldType faceType, Vector2 normal, Vector2 point) => (type, localNormal, localPoint) = (faceType, normal, point);
+    internal void SetFace(ManifoldType faceType, Vector2 normal, Vector2 point) =>
+        (type, localNormal, localPoint) = (faceType, normal, point);
 
     internal void AddPoint(Vector2 point, ContactID id)
     {

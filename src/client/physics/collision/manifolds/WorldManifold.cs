@@ -39,7 +39,8 @@ public struct WorldManifold
         points[0] = 0.5f * ((centerA + radiusA * normal) + (centerB - radiusB * normal));
     }
 
-    private void PlaceOnFace(Manifold manifold, in Transform2D faceFrame, float faceRadius, in Transform2D otherFrame, float otherRadius)
+    private void PlaceOnFace(
+        Manifold manifold, in Transform2D faceFrame, float faceRadius, in Transform2D otherFrame, float otherRadius)
     {
         normal = Mul(faceFrame.q, manifold.localNormal);
         var facePoint = Mul(faceFrame, manifold.localPoint);

@@ -20,7 +20,9 @@ public class CircleShape : Shape
             m_radius = radius;
     }
 
-    /// <summary>The centre as a vertex list. A moved centre gets a new list, so that earlier distance proxies keep theirs.</summary>
+    /// <summary>
+    /// The centre as a vertex list. A moved centre gets a new list, so that earlier distance proxies keep theirs.
+    /// </summary>
     internal Vector2[] CenterAsVertices => _centerAsVertices[0] == m_p ? _centerAsVertices : _centerAsVertices = [m_p];
 
     public override Shape Clone() => new CircleShape(m_radius) { m_type = m_type, m_radius = m_radius, m_p = m_p };

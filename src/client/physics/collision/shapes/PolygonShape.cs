@@ -37,7 +37,8 @@ public class PolygonShape : Shape
 
     public override Shape Clone()
     {
-        var clone = new PolygonShape { m_type = m_type, m_radius = m_radius, m_centroid = m_centroid, m_vertexCount = m_vertexCount };
+        var clone = new PolygonShape { m_type = m_type, m_radius = m_radius, m_centroid = m_centroid };
+        clone.m_vertexCount = m_vertexCount;
         Array.Copy(m_vertices, clone.m_vertices, m_vertexCount);
         Array.Copy(m_normals, clone.m_normals, m_vertexCount);
         return clone;

@@ -30,7 +30,9 @@ public sealed partial class Body
         return fixture;
     }
 
-    /// <summary>The rest of the definition is zero, not the defaults: no friction, and a filter would let nothing touch it.</summary>
+    /// <summary>
+    /// The rest of the definition is zero, not the defaults: no friction, and a filter would let nothing touch it.
+    /// </summary>
     /// <returns>Null during a step.</returns>
     public Fixture? CreateFixture(ref Shape shape, float density)
     {
@@ -56,7 +58,9 @@ public sealed partial class Body
 
     public bool IsActive() => Has(BodyFlag.e_activeFlag);
 
-    /// <summary>An inactive body neither moves nor collides, and no query finds it. Not for use inside the world's callbacks.</summary>
+    /// <summary>
+    /// An inactive body neither moves nor collides, and no query finds it. Not for use inside the world's callbacks.
+    /// </summary>
     public void SetActive(bool flag)
     {
         if (flag == IsActive())

@@ -25,16 +25,21 @@ public sealed partial class Body
         ResetMassData();
     }
 
-    public void GetMassData(ref MassData data) => data = new MassData { mass = m_mass, center = m_sweep.localCenter, I = GetInertia() };
+    public void GetMassData(ref MassData data) =>
+        data = new MassData { mass = m_mass, center = m_sweep.localCenter, I = GetInertia() };
 
-    /// <summary>Overrides what the fixtures give, until the next reset. Does nothing during a step or unless the body is dynamic.</summary>
+    /// <summary>
+    /// Overrides what the fixtures give, until the next reset. Does nothing during a step or unless the body is dynamic.
+    /// </summary>
     public void SetMassData(ref MassData massData)
     {
         if (!m_world.IsLocked() && IsDynamic)
             Adopt(massData);
     }
 
-    /// <summary>Takes the mass properties from the fixtures. A dynamic body whose fixtures weigh nothing gets the mass 1.</summary>
+    /// <summary>
+    /// Takes the mass properties from the fixtures. A dynamic body whose fixtures weigh nothing gets the mass 1.
+    /// </summary>
     public void ResetMassData()
     {
         if (IsDynamic)

@@ -6,7 +6,9 @@ using Tarquell.Physics.Dynamics.Contacts;
 
 namespace Tarquell.Physics.Dynamics;
 
-/// <summary>A shape attached to a body, with its material. Once destroyed it has neither, and is not used. Main thread only.</summary>
+/// <summary>
+/// A shape attached to a body, with its material. Once destroyed it has neither, and is not used. Main thread only.
+/// </summary>
 public sealed class Fixture
 {
     internal float m_density;
@@ -88,7 +90,9 @@ public sealed class Fixture
         Refilter();
     }
 
-    /// <summary>Has the next step ask the filter again, about its contacts and the pairs refused before. Not inside callbacks.</summary>
+    /// <summary>
+    /// Has the next step ask the filter again, about its contacts and the pairs refused before. Not inside callbacks.
+    /// </summary>
     public void Refilter()
     {
         if (m_body == null)

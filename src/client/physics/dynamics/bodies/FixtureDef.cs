@@ -2,7 +2,9 @@ using Tarquell.Physics.Collision.Shapes;
 
 namespace Tarquell.Physics.Dynamics;
 
-/// <summary>Describes a fixture to create. Start from <see cref="New"/>: the all-zero value has no friction and no category.</summary>
+/// <summary>
+/// Describes a fixture to create. Start from <see cref="New"/>: the all-zero value has no friction and no category.
+/// </summary>
 public struct FixtureDef
 {
     /// <summary>Required. The fixture takes a clone.</summary>

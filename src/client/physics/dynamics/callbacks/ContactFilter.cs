@@ -1,6 +1,8 @@
 namespace Tarquell.Physics.Dynamics;
 
-/// <summary>Decides which fixtures may touch. A world has none until one is set, and then lets all touch. Main thread only.</summary>
+/// <summary>
+/// Decides which fixtures may touch. A world has none until one is set, and then lets all touch. Main thread only.
+/// </summary>
 public class ContactFilter
 {
     /// <summary>Fixtures of one group collide; others do when each one's mask has the other's category.</summary>

@@ -3,7 +3,9 @@ using Tarquell.Physics.Dynamics.Contacts;
 
 namespace Tarquell.Physics.Dynamics;
 
-/// <summary>Hears of contacts, on the main thread. During a step the world is locked: note what to destroy, and do it after.</summary>
+/// <summary>
+/// Hears of contacts, on the main thread. During a step the world is locked: note what to destroy, and do it after.
+/// </summary>
 public abstract class ContactListener
 {
     public abstract void BeginContact(Contact contact);

@@ -5,7 +5,8 @@ namespace Tarquell.Physics.Dynamics.Contacts;
 // Which kind of contact two shapes get.
 public abstract partial class Contact
 {
-    private static readonly ContactRegister[,] s_registers = new ContactRegister[(int)ShapeType.e_typeCount, (int)ShapeType.e_typeCount];
+    private static readonly ContactRegister[,] s_registers =
+        new ContactRegister[(int)ShapeType.e_typeCount, (int)ShapeType.e_typeCount];
     private static bool s_initialized;
 
     /// <returns>A contact that may have the fixtures the other way round, or null when their shapes cannot collide.</returns>

@@ -67,12 +67,13 @@ public abstract partial class Contact
     public static float MixFriction(float friction1, float friction2) => PhysicsMath.Sqrt(friction1 * friction2);
 
     /// <summary>The larger, so that a ball bounces on everything.</summary>
-    public static float MixRestitution(float restitution1, float restitution2) => restitution1 > restitution2 ? restitution1 : restitution2;
+    public static float MixRestitution(float restitution1, float restitution2) =>
+        restitution1 > restitution2 ? restitution1 : restitution2;
 
     public Manifold GetManifold() => m_manifold;
 
-    public void GetWorldManifold(ref WorldManifold worldManifold) =>
-        worldManifold.Initialize(m_manifold, ref BodyA.m_xf, m_fixtureA.m_shape.m_radius, ref BodyB.m_xf, m_fixtureB.m_shape.m_radius);
+    public void GetWorldManifold(ref WorldManifold worldManifold) => worldManifold.Initialize(
+        m_manifold, ref BodyA.m_xf, m_fixtureA.m_shape.m_radius, ref BodyB.m_xf, m_fixtureB.m_shape.m_radius);
 
     public bool IsTouching() => Has(Flags.e_touchingFlag);
 

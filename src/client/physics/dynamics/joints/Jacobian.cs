@@ -13,7 +13,8 @@ public struct Jacobian
 
     public void SetZero() => this = default;
 
-    public void Set(ref Vector2 x1, float a1, ref Vector2 x2, float a2) => (linearA, angularA, linearB, angularB) = (x1, a1, x2, a2);
+    public void Set(ref Vector2 x1, float a1, ref Vector2 x2, float a2) =>
+        (linearA, angularA, linearB, angularB) = (x1, a1, x2, a2);
 
     public readonly float Compute(ref Vector2 x1, float a1, ref Vector2 x2, float a2) =>
         PhysicsMath.Dot(linearA, x1) + angularA * a1 + PhysicsMath.Dot(linearB, x2) + angularB * a2;

@@ -53,7 +53,8 @@ public abstract class Joint
 
     public abstract float GetReactionTorque(float inv_dt);
 
-    internal static Joint? Create(ref IJointDef def) => def.type == JointType.e_pulleyJoint ? new PulleyJoint((PulleyJointDef)def) : null;
+    internal static Joint? Create(ref IJointDef def) =>
+        def.type == JointType.e_pulleyJoint ? new PulleyJoint((PulleyJointDef)def) : null;
 
     /// <summary>A joint holds nothing that needs releasing.</summary>
     internal static void Destroy(Joint joint)

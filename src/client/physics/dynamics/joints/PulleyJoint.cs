@@ -3,7 +3,9 @@ using static Tarquell.Physics.Common.PhysicsMath;
 
 namespace Tarquell.Physics.Dynamics.Joints;
 
-/// <summary>A rope from body A over two fixed points to body B. Like every joint, it does not hold them. Main thread only.</summary>
+/// <summary>
+/// A rope from body A over two fixed points to body B. Like every joint, it does not hold them. Main thread only.
+/// </summary>
 public sealed partial class PulleyJoint : Joint
 {
     private readonly Vector2 m_groundAnchor1;

@@ -3,7 +3,9 @@ using Tarquell.Physics.Common;
 
 namespace Tarquell.Physics.Dynamics.Joints;
 
-/// <summary>Describes a pulley: one rope from body A over two fixed points to body B. Start from <c>new PulleyJointDef(true)</c>.</summary>
+/// <summary>
+/// Describes a pulley: one rope from body A over two fixed points to body B. Start from <c>new PulleyJointDef(true)</c>.
+/// </summary>
 public struct PulleyJointDef : IJointDef
 {
     /// <summary>The least rope that stays on either side.</summary>
@@ -41,7 +43,9 @@ public struct PulleyJointDef : IJointDef
 
     public bool collideConnected { get; set; }
 
-    /// <summary>Takes the bodies, the anchors and the lengths from the scene as it stands. All points are in world coordinates.</summary>
+    /// <summary>
+    /// Takes the bodies, the anchors and the lengths from the scene as it stands. All points are in world coordinates.
+    /// </summary>
     public void Initialize(Body b1, Body b2, ref Vector2 ga1, ref Vector2 ga2, ref Vector2 anchor1, ref Vector2 anchor2, float r)
     {
         (bodyA, groundAnchorA, localAnchorA) = (b1, ga1, b1.GetLocalPoint(ref anchor1));

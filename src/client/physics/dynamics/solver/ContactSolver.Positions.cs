@@ -26,7 +26,10 @@ public sealed partial class ContactSolver
         // A bystander is held still only as a contact's body A. As body B it gives way, and recorded games rely on that.
         float deepest = 0;
         foreach (ref var constraint in m_positionConstraints.AsSpan(0, m_count))
-            deepest = Min(deepest, PushApart(constraint, constraint.indexA == toiIndexA || constraint.indexA == toiIndexB, ToiBaugarte));
+        {
+            bool movesA = constraint.indexA == toiIndexA || constraint.indexA == toiIndexB;
+            deepest = Min(deepest, PushApart(constraint, movesA, ToiBaugarte));
+        }
 
         return deepest >= -1.5f * LinearSlop;
     }
@@ -40,7 +43,8 @@ public sealed partial class ContactSolver
         float deepest = 0;
         for (int j = 0; j < constraint.pointCount; j++)
         {
-            m_psm.Initialize(constraint, FrameOf(constraint.indexA, constraint.localCenterA), FrameOf(constraint.indexB, constraint.localCenterB), j);
+            var (xfA, xfB) = FramesOf(constraint);
+            m_psm.Initialize(constraint, xfA, xfB, j);
             deepest = Min(deepest, m_psm.separation);
 
             var (rA, rB) = (m_psm.point - a.c, m_psm.point - b.c);

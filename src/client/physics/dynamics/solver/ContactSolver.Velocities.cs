@@ -44,7 +44,8 @@ public sealed partial class ContactSolver
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static void SolveFriction(in ContactVelocityConstraint constraint, ref VelocityConstraintPoint point, ref PairVelocities pair)
+    private static void SolveFriction(
+        in ContactVelocityConstraint constraint, ref VelocityConstraintPoint point, ref PairVelocities pair)
     {
         float wanted = -point.tangentMass * pair.SpeedAlong(constraint.Tangent, point);
         float limit = constraint.friction * point.normalImpulse;
@@ -54,7 +55,8 @@ public sealed partial class ContactSolver
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static void SolvePoint(in ContactVelocityConstraint constraint, ref VelocityConstraintPoint point, ref PairVelocities pair)
+    private static void SolvePoint(
+        in ContactVelocityConstraint constraint, ref VelocityConstraintPoint point, ref PairVelocities pair)
     {
         float wanted = -point.normalMass * (pair.SpeedAlong(constraint.normal, point) - point.velocityBias);
         float total = Max(point.normalImpulse + wanted, 0);
@@ -75,14 +77,15 @@ public sealed partial class ContactSolver
             return;
 
         Vector2 push1 = (totals.X - applied.X) * constraint.normal, push2 = (totals.Y - applied.Y) * constraint.normal;
-        float momentA = Cross(first.rA, push1) + Cross(second.rA, push2), momentB = Cross(first.rB, push1) + Cross(second.rB, push2);
+        float momentA = Cross(first.rA, push1) + Cross(second.rA, push2);
+        float momentB = Cross(first.rB, push1) + Cross(second.rB, push2);
         pair.Push(constraint, push1 + push2, momentA, momentB);
         (first.normalImpulse, second.normalImpulse) = (totals.X, totals.Y);
     }
 
     /// <summary>
-    /// Given the points' speeds without any impulse, finds impulses with which neither point pulls and neither closes in. It tries
-    /// both points pushing, then only the first, only the second, and none.
+    /// Given the points' speeds without any impulse, finds impulses with which neither point pulls and neither closes in. It
+    /// tries both points pushing, then only the first, only the second, and none.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static bool TryFindBlockImpulses(in ContactVelocityConstraint constraint, Vector2 freeSpeeds, out Vector2 impulses)

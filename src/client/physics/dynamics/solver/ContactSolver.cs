@@ -25,7 +25,8 @@ public sealed partial class ContactSolver
     private Span<ContactVelocityConstraint> VelocityConstraints => m_velocityConstraints.AsSpan(0, m_count);
 
     /// <summary>Copies what does not depend on the bodies' poses out of the first <paramref name="count"/> contacts.</summary>
-    public void Initialize(ref TimeStep step, List<Contact> contacts, int count, SolverPosition[] positions, SolverVelocity[] velocities)
+    public void Initialize(
+        ref TimeStep step, List<Contact> contacts, int count, SolverPosition[] positions, SolverVelocity[] velocities)
     {
         (m_step, m_contacts, m_count, m_positions, m_velocities) = (step, contacts, count, positions, velocities);
         Scratch.Rent(ref m_positionConstraints, count);
@@ -103,7 +104,8 @@ public sealed partial class ContactSolver
 
     /// <summary>The velocity along a direction at one point that a unit impulse along it at another point causes.</summary>
     private static float Response(
-        in ContactVelocityConstraint constraint, Vector2 direction, in VelocityConstraintPoint first, in VelocityConstraintPoint second) =>
+        in ContactVelocityConstraint constraint, Vector2 direction,
+        in VelocityConstraintPoint first, in VelocityConstraintPoint second) =>
         constraint.invMassA + constraint.invMassB
         + constraint.invIA * Cross(first.rA, direction) * Cross(second.rA, direction)
         + constraint.invIB * Cross(first.rB, direction) * Cross(second.rB, direction);
@@ -146,7 +148,7 @@ public sealed partial class ContactSolver
 
     private WorldManifold PlaceInWorld(Manifold manifold, in ContactPositionConstraint constraint)
     {
-        Transform2D xfA = FrameOf(constraint.indexA, constraint.localCenterA), xfB = FrameOf(constraint.indexB, constraint.localCenterB);
+        var (xfA, xfB) = FramesOf(constraint);
         WorldManifold placed = default;
         placed.Initialize(manifold, ref xfA, constraint.radiusA, ref xfB, constraint.radiusB);
         return placed;
@@ -163,6 +165,11 @@ public sealed partial class ContactSolver
         point.velocityBias = parting < -PhysicsSettings.VelocityThreshold ? -constraint.restitution * parting : 0;
     }
 
-    private Transform2D FrameOf(int bodyIndex, Vector2 localCenter) =>
-        Transform2D.AroundCenter(m_positions[bodyIndex].c, m_positions[bodyIndex].a, localCenter);
+    private (Transform2D A, Transform2D B) FramesOf(in ContactPositionConstraint constraint)
+    {
+        SolverPosition a = m_positions[constraint.indexA], b = m_positions[constraint.indexB];
+        return (
+            Transform2D.AroundCenter(a.c, a.a, constraint.localCenterA),
+            Transform2D.AroundCenter(b.c, b.a, constraint.localCenterB));
+    }
 }
