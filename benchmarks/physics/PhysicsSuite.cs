@@ -17,8 +17,8 @@ internal sealed class PhysicsSuite : Suite
     {
         var world = Scenery.Steady(out var bullet);
         var cost = Measure.One(() => world.Run(), calls: 100);
-        Require(
-            bullet.GetLinearVelocity().Length() > 19 && MathF.Abs(bullet.GetPosition().X + 20) < 0.2f, "The bullet stopped or escaped.");
+        bool stillRattles = bullet.GetLinearVelocity().Length() > 19 && MathF.Abs(bullet.GetPosition().X + 20) < 0.2f;
+        Require(stillRattles, "The bullet stopped or escaped.");
         return Row.NoAllocation("Steady step: circles, polygons, impacts", cost);
     }
 

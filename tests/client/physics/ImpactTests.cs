@@ -1,6 +1,6 @@
 using System.Numerics;
-using Tarquell.Physics.Collision.Shapes;
 using Tarquell.Physics.Dynamics;
+using Tarquell.Physics.Dynamics.Contacts;
 using static SkarnVale.Tests.Physics.Scenery;
 
 namespace SkarnVale.Tests.Physics;
@@ -88,13 +88,29 @@ public class ImpactTests : PhysicsTest
         Assert.Equal([3], ImpactsInOneStep(subStepping: true));
     }
 
+    [Theory]
+    [InlineData(0, -0.0375f, 0.0375f)]
+    [InlineData(7, 0, 0.075f)]
+    public void AtAnImpactABystanderGivesWayOnlyAsBodyB(int impactBody, float shiftA, float shiftB)
+    {
+        var (world, island, solver, step) = (NewWorld(), new Island(), new ContactSolver(), default(TimeStep));
+        island.Add(world.Add(Dynamic(), Circle(1)));
+        island.Add(world.Add(Dynamic(1.895f), Circle(1)));
+        world.Step(0, 1, 1);
+
+        SolverPosition[] positions = [new(), new() { c = new Vector2(1.895f, 0) }];
+        solver.Initialize(ref step, [world.GetContactList()!], 1, positions, new SolverVelocity[2]);
+        Assert.False(solver.SolveTOIPositionConstraints(impactBody, 8));
+        Near(new Vector2(shiftA, shiftB), new Vector2(positions[0].c.X, positions[1].c.X - 1.895f));
+    }
+
     [Fact]
     public void AContactHasNineImpactsInAStepAtMost()
     {
         var world = NewWorld();
         var left = world.Add(Static(-1.08f), Box(0.5f, 2));
         world.Add(Static(1.08f), Box(0.5f, 2));
-        world.Add(Dynamic(vx: -600), new CircleShape(0.5f), Elastic);
+        world.Add(Dynamic(vx: -600), Circle(0.5f), Elastic);
         var recorder = new ContactRecorder(world);
         world.Run();
         Assert.Equal(9, recorder.Solved.Count(report => report.Contact.GetFixtureA().GetBody() == left));

@@ -61,8 +61,8 @@ public class MotionTests : PhysicsTest
         var (sin, cos) = MathF.SinCos(Slope);
         var world = NewWorld(10);
         world.Add(Static() with { angle = Slope }, Box(50, 1), Plain with { friction = slopeFriction });
-        var box =
-            world.Add(Dynamic(-1.265f * sin, 1.265f * cos) with { angle = Slope }, Box(1, 0.25f), Plain with { friction = boxFriction });
+        var onSlope = Dynamic(-1.265f * sin, 1.265f * cos) with { angle = Slope };
+        var box = world.Add(onSlope, Box(1, 0.25f), Plain with { friction = boxFriction });
         world.Run(60);
         Near(-10 * Math.Max(sin - mixed * cos, 0) * new Vector2(cos, sin), box.GetLinearVelocity(), 2e-3f);
     }

@@ -135,12 +135,14 @@ public class NarrowPhaseTests : PhysicsTest
         Assert.Equal([0x00_01_03_01u, 0x00_01_00_01u], level.points.Select(point => point.id.key));
         Assert.Equal([0x00_01_00_01u, 0x01_00_03_02u], offset.points.Select(point => point.id.key));
         Assert.Equal(
-            (Manifold.ManifoldType.e_faceB, 1, 0x01_00_03_01u), (cornerOfA.type, cornerOfA.pointCount, cornerOfA.points[0].id.key));
+            (Manifold.ManifoldType.e_faceB, 1, 0x01_00_03_01u),
+            (cornerOfA.type, cornerOfA.pointCount, cornerOfA.points[0].id.key));
 
         PointState[] before = new PointState[2], after = new PointState[2];
         Collisions.GetPointStates(before, after, level, offset);
         Assert.Equal(
-            [PointState.RemoveState, PointState.PersistState, PointState.PersistState, PointState.AddState], [.. before, .. after]);
+            [PointState.RemoveState, PointState.PersistState, PointState.PersistState, PointState.AddState],
+            [.. before, .. after]);
 
         WorldManifold placed = default;
         Transform2D xfA = At(), xfB = At(1.9f);

@@ -13,11 +13,8 @@ public sealed class BroadPhase
     private readonly DynamicTree m_tree = new();
     private readonly List<int> m_moveBuffer = new(16);
     private readonly List<ProxyPair> m_pairBuffer = new(16);
-    private readonly Func<int, bool> _queryCallback;
     private int m_proxyCount;
     private int m_queryProxyId;
-
-    public BroadPhase() => _queryCallback = QueryCallback;
 
     /// <summary>
     /// Sorts pairs by descending ids. Contacts are made, and so solved, in this order: recorded games depend on it.
@@ -91,20 +88,22 @@ public sealed class BroadPhase
         m_pairBuffer.Clear();
         foreach (int proxyId in m_moveBuffer)
         {
+            if (proxyId == e_nullProxy)
+                continue;
+
             m_queryProxyId = proxyId;
-            if (proxyId != e_nullProxy)
-                m_tree.Query(_queryCallback, GetFatAABB(proxyId));
+            foreach (int neighbour in m_tree.FindOverlaps(GetFatAABB(proxyId)))
+                QueryCallback(neighbour);
         }
 
         m_moveBuffer.Clear();
     }
 
-    private bool QueryCallback(int proxyId)
+    private void QueryCallback(int proxyId)
     {
         int lower = Math.Min(proxyId, m_queryProxyId), higher = Math.Max(proxyId, m_queryProxyId);
         if (lower != higher)
             m_pairBuffer.Add(new ProxyPair { proxyIdA = lower, proxyIdB = higher });
-        return true;
     }
 
     // Every entry goes: the id may be an inner node or another proxy by the next search.

@@ -7,33 +7,24 @@ namespace Tarquell.Physics.Collision;
 // The searches reuse the tree's stacks, so a callback may neither search the tree again nor change it.
 public sealed partial class DynamicTree
 {
+    private readonly Stack<int> q_stack = new(256);
     private readonly Stack<int> r_stack = new(256);
-    private int[] q_stack = new int[256];
+    private int[] _queue = [];
 
     /// <summary>Reports the id of each proxy whose fat box overlaps the box, until the callback answers false.</summary>
     public void Query(Func<int, bool> callback, AABB aabb)
     {
-        if (m_root == NullNode)
-            return;
-
-        // At most one node waits for each level of the tree.
-        if (q_stack.Length <= GetHeight())
-            q_stack = new int[2 * GetHeight()];
-
-        var (nodes, stack) = (m_nodes, q_stack);
-        for (int count = PushIfOverlapping(stack, 0, nodes, m_root, aabb); count > 0;)
+        StartAtRoot(q_stack);
+        while (q_stack.TryPop(out int index))
         {
-            int index = stack[--count];
-            ref var node = ref nodes[index];
+            ref var node = ref m_nodes[index];
+            if (!Collisions.TestOverlap(node.aabb, aabb))
+                continue;
+
             if (!node.IsLeaf())
-            {
-                count = PushIfOverlapping(stack, count, nodes, node.child1, aabb);
-                count = PushIfOverlapping(stack, count, nodes, node.child2, aabb);
-            }
+                PushChildren(q_stack, node);
             else if (!callback(index))
-            {
                 return;
-            }
         }
     }
 
@@ -46,10 +37,7 @@ public sealed partial class DynamicTree
         var across = Cross(1, Normalize(input.p2 - input.p1));
         var bounds = BoundsOf(input);
 
-        r_stack.Clear();
-        if (m_root != NullNode)
-            r_stack.Push(m_root);
-
+        StartAtRoot(r_stack);
         while (r_stack.TryPop(out int index))
         {
             ref var node = ref m_nodes[index];
@@ -58,8 +46,7 @@ public sealed partial class DynamicTree
 
             if (!node.IsLeaf())
             {
-                r_stack.Push(node.child1);
-                r_stack.Push(node.child2);
+                PushChildren(r_stack, node);
                 continue;
             }
 
@@ -74,12 +61,43 @@ public sealed partial class DynamicTree
         }
     }
 
-    // Always writes, and counts only a hit. Queries are the largest cost of a crowded step, and a branch here is unpredictable.
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static int PushIfOverlapping(int[] stack, int count, TreeNode[] nodes, int index, in AABB box)
+    /// <summary>What <see cref="Query"/> would report, in another order. The span holds until the next call.</summary>
+    /// <remarks>
+    /// The search for pairs is the largest cost of a crowded step. Going level by level lets the processor test several nodes
+    /// at once, where going down one branch has each test wait for the one before.
+    /// </remarks>
+    internal ReadOnlySpan<int> FindOverlaps(AABB box)
     {
-        stack[count] = index;
-        return count + Unsafe.BitCast<bool, byte>(Collisions.TestOverlap(nodes[index].aabb, box));
+        if (m_root == NullNode)
+            return [];
+        if (_queue.Length < m_nodeCount)
+            _queue = new int[m_nodeCapacity];
+
+        // The leaves gather at the front, in places that the queue has left behind.
+        var (nodes, queue) = (m_nodes, _queue);
+        int leafCount = 0, end = EnqueueIfOverlapping(m_root, nodes, box, queue, 0);
+        for (int i = 0; i < end; i++)
+        {
+            ref var node = ref nodes[queue[i]];
+            if (node.IsLeaf())
+            {
+                queue[leafCount++] = queue[i];
+                continue;
+            }
+
+            end = EnqueueIfOverlapping(node.child1, nodes, box, queue, end);
+            end = EnqueueIfOverlapping(node.child2, nodes, box, queue, end);
+        }
+
+        return queue.AsSpan(0, leafCount);
+    }
+
+    // Always writes, and counts only a hit: a branch here could not be predicted.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static int EnqueueIfOverlapping(int index, TreeNode[] nodes, in AABB box, int[] queue, int end)
+    {
+        queue[end] = index;
+        return end + Unsafe.BitCast<bool, byte>(Collisions.TestOverlap(nodes[index].aabb, box));
     }
 
     private static AABB BoundsOf(in RayCastInput segment)
@@ -90,4 +108,17 @@ public sealed partial class DynamicTree
 
     private static bool LiesBesideLine(in AABB box, Vector2 pointOnLine, Vector2 across) =>
         Abs(Dot(across, pointOnLine - box.GetCenter())) - Dot(Abs(across), box.GetExtents()) > 0;
+
+    private static void PushChildren(Stack<int> stack, in TreeNode node)
+    {
+        stack.Push(node.child1);
+        stack.Push(node.child2);
+    }
+
+    private void StartAtRoot(Stack<int> stack)
+    {
+        stack.Clear();
+        if (m_root != NullNode)
+            stack.Push(m_root);
+    }
 }
