@@ -15,7 +15,7 @@ internal sealed class ContactRecorder : ContactListener
 
     public List<(Contact Contact, ContactImpulse Impulse)> Solved { get; } = [];
 
-    /// <summary>The reports since the last call, such as "begin pre(0) post"; the number counts the old manifold's points.</summary>
+    /// <summary>The reports since the last call, such as "begin pre(0) post", with the old manifold's point count.</summary>
     public string Take()
     {
         string reports = string.Join(' ', _reports);
