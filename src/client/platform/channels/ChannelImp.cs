@@ -32,7 +32,8 @@ public abstract class ChannelImp : AndroidPlatformImp
     public override void OnGameLoginSucceed(LoginUserInfo info) { }
 
     /// <summary>
-    /// Joins a pay text. A purchase that lacks one of its fields could be paid and never delivered, so it must not start.
+    /// Joins a text for <see cref="StartPay"/>. A purchase that lacks one of its fields could be paid and never delivered, so it
+    /// must not start.
     /// </summary>
     private protected static string PayText(params string?[] fields) => Array.IndexOf(fields, null) is >= 0 and var missing
         ? throw new ArgumentException($"The pay record has no value for field {missing + 1} of the pay text.")
@@ -54,23 +55,6 @@ public abstract class ChannelImp : AndroidPlatformImp
     {
         EDebug.Log(args == paidCode ? "OnPay Finish" : "OnPay callback code" + NativeText.FirstField(args));
         ReportPurchase(args == paidCode);
-    }
-
-    /// <summary>The pay reply of OPPO, vivo and Honor, which log its arrival too.</summary>
-    private protected static void HandleAnnouncedPayReply(string args)
-    {
-        string code = NativeText.FirstField(args);
-        EDebug.Log("OnPay:" + code);
-        if (args == SuccessCode)
-        {
-            EDebug.Log("OnPay Finish");
-            EmitIapSucceed();
-        }
-        else
-        {
-            EmitIapFail();
-            EDebug.Log("OnPay callback code" + code);
-        }
     }
 
     private protected void StartInit() => TryCall("Init", SDKInfo);

@@ -1,7 +1,7 @@
 namespace Tarquell;
 
 /// <summary>The Honor channel.</summary>
-public sealed class HonorImp : ChannelImp
+public sealed class HonorImp() : PlainChannelImp(exitText: "")
 {
     public override string PlatformName => "HONOR";
 
@@ -25,19 +25,5 @@ public sealed class HonorImp : ChannelImp
         StartPay(() => PayText(info.code, info.appOrderId, info.Cents().ToPriceText(), info.productName, "0") + SEPARATOR);
     }
 
-    public override void OnPay(string args) => HandleAnnouncedPayReply(args);
-
     public override void OwnedPay(string? url) => TryCall("More", "ObtainPInfo", "");
-
-    public override bool Exitgame()
-    {
-        EDebug.Log("ExitGame");
-        return StartExit("");
-    }
-
-    public override void OnExitGame(string args)
-    {
-        if (args == SuccessCode)
-            base.OnExitGame(args);
-    }
 }

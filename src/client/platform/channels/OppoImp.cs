@@ -1,7 +1,7 @@
 using Tarquell;
 
 /// <summary>The OPPO channel. The game logic knows it outside any namespace.</summary>
-public sealed class OppoImp : ChannelImp
+public sealed class OppoImp() : PlainChannelImp(exitText: "123")
 {
     public override string PlatformName => "oppo";
 
@@ -52,20 +52,6 @@ public sealed class OppoImp : ChannelImp
         StartPay(() => PayText(
             info.Cents().ToPriceText(), info.appOrderId, info.callbackInfo, info.productName, info.productName,
             info.callbackUrl, "1"));
-    }
-
-    public override void OnPay(string args) => HandleAnnouncedPayReply(args);
-
-    public override bool Exitgame()
-    {
-        EDebug.Log("ExitGame");
-        return StartExit("123");
-    }
-
-    public override void OnExitGame(string args)
-    {
-        if (args == SuccessCode)
-            base.OnExitGame(args);
     }
 
     public override void SubmitExtendData(SubmitExtendInfo info) =>

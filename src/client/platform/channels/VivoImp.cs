@@ -1,7 +1,7 @@
 namespace Tarquell;
 
 /// <summary>The vivo channel. A failure of any of its "More" calls reaches the caller.</summary>
-public sealed class VivoImp : ChannelImp
+public sealed class VivoImp() : PlainChannelImp(exitText: "")
 {
     private const string CancelledCode = "-1";
 
@@ -56,23 +56,9 @@ public sealed class VivoImp : ChannelImp
             Settings.VivoAppId, Settings.VivoCpId, open_id, Settings.VivoAppKey, info.callbackUrl, info.appOrderId));
     }
 
-    public override void OnPay(string args) => HandleAnnouncedPayReply(args);
-
     public override void OwnedPay(string? url) => Call("More", "OwnedPay", NativeText.Join(url, open_id));
 
     public override void FinishPay(FinishPayInfo info) => Call("More", "FinishPay", info.iapTradeInfo ?? "");
-
-    public override bool Exitgame()
-    {
-        EDebug.Log("ExitGame");
-        return StartExit("");
-    }
-
-    public override void OnExitGame(string args)
-    {
-        if (args == SuccessCode)
-            base.OnExitGame(args);
-    }
 
     public override void SubmitExtendData(SubmitExtendInfo info)
     {
