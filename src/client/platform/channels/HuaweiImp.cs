@@ -108,7 +108,7 @@ public sealed class HuaweiImp : ChannelImp
 
     public override void Pay(PayInfo info)
     {
-        Call("Pay", PayText(info.code, info.roleId, info.callbackUrl));
+        Call("Pay", NativeText.Join(info.code, info.roleId, info.callbackUrl));
         Trace("kvt_log: Pay payParams ");
     }
 

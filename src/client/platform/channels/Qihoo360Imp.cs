@@ -93,10 +93,23 @@ public sealed class Qihoo360Imp() : AccountSwitchingImp(modeText: "true")
 
     private static (string Code, string Status) ReadAddictionReply(string json)
     {
-        using var reply = JsonDocument.Parse(json);
+        using var reply = ParseQuietly(json);
         var status = reply.RootElement.GetProperty("content").GetProperty("ret")[0].GetProperty("status");
         string code = reply.RootElement.GetProperty("error_code").GetString() ?? throw new JsonException("error_code is null.");
         return (code, status.ToString());
+    }
+
+    // The parser's own message can quote the reply, and the account id with it.
+    private static JsonDocument ParseQuietly(string json)
+    {
+        try
+        {
+            return JsonDocument.Parse(json);
+        }
+        catch (JsonException e)
+        {
+            throw new JsonException($"The reply is not JSON from byte {e.BytePositionInLine} of line {e.LineNumber} on.");
+        }
     }
 
     private void AcceptAgeStatus(string status)

@@ -57,7 +57,7 @@ public sealed class TarquellImp : ChannelImp
     }
 
     public override void Pay(PayInfo info) =>
-        Call("Pay", PayText(info.callbackUrl, info.appOrderId, info.Small().ToPriceText(), info.productName, "KX1"));
+        Call("Pay", NativeText.Join(info.callbackUrl, info.appOrderId, info.Small().ToPriceText(), info.productName, "KX1"));
 
     public override void OnPay(string args) => ReportPurchase(args == SuccessCode);
 }

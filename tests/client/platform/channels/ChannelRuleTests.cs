@@ -49,6 +49,20 @@ public sealed class ChannelRuleTests
         Assert.Equal((code is 3 or 6 or 7 or 9, code == 1), (Platform.UseSubmitExtendInfo, Platform.UseSubmitUserInfo));
     }
 
+    [FreshTheory]
+    [InlineData(PLATFORM_SDK_TYPE.PF_OPPO, "")]
+    [InlineData(PLATFORM_SDK_TYPE.PF_HUAWEI, "Pay(gold60~!~77~!~)")]
+    [InlineData(PLATFORM_SDK_TYPE.PF_tqSDK, "Pay(~!~SECRET-order@b@c~!~4.99~!~Gold;60~!~KX1)")]
+    public void A_missing_pay_text_is_logged_and_refused_or_sent_empty_but_never_thrown(int code, string sent)
+    {
+        using var rig = new PlatformRig(code);
+        var purchase = rig.Purchase;
+        purchase.Remove("callbackUrl");
+
+        Assert.Equal(sent, rig.CallsOf(() => Platform.Pay(purchase)));
+        Assert.Equal(("", sent == "" ? 1 : 0), (rig.Settle(), rig.Host.TakeExceptions().Length));
+    }
+
     [FreshFact]
     public void Without_an_implementation_the_facade_answers_defaults()
     {
@@ -172,7 +186,9 @@ public sealed class ChannelRuleTests
         Assert.All(steps, step => Assert.Equal(
             (step.Heard, step.Minor), (rig.Reply("OnAddiction", AgeReply(step.Code, step.Status)), Platform.IsUnderage)));
 
-        Assert.Equal(2, rig.Host.TakeExceptions().Count(exception => exception.Contains("OnAddiction :")));
+        Assert.Equal("", rig.Reply("OnAddiction", "token=SECRET-token"));
+
+        Assert.Equal(3, rig.Host.TakeExceptions().Count(exception => exception.Contains("OnAddiction :")));
         rig.AssertNoSecretLogged();
     }
 
