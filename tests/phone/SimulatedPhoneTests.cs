@@ -148,6 +148,20 @@ public sealed class SimulatedPhoneTests
         Assert.Empty(rig.Host.Messages(LogKind.Error));
     }
 
+    [FreshFact]
+    public void A_malformed_analytics_receiver_is_one_warning_and_never_counts_against_the_game()
+    {
+        using var rig = new PlatformRig();
+        NativeBridge.Analytics.Initialize("app", "/sync_json");
+
+        for (int i = 0; i < 5; i++)
+            AnalyticsMgr.SendClick("shop");
+
+        Assert.Equal("", rig.Settle());
+        Assert.Empty(rig.Host.TakeExceptions());
+        Assert.Single(rig.Host.Messages(LogKind.Warning));
+    }
+
     [Theory]
     [InlineData("""{ "outcomes": { "pay": ["maybe"] } }""", "pay")]
     [InlineData("""{ "outcomes": { "refund": ["failure"] } }""", "refund")]

@@ -81,6 +81,12 @@ internal sealed class AnalyticsStandIn : IAnalyticsSdk
                     EngineLog.Info($"Analytics: {next["event"]}: {request.Result}");
             }
         }
+        catch (FormatException e)
+        {
+            // As an exception it would count against the game at every event, until the game quit.
+            EngineLog.Warning($"Analytics: no events are sent, since the receiver's address is malformed. {e.Message}");
+            _receiver = null;
+        }
         finally
         {
             _posting = false;
