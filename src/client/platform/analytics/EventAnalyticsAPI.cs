@@ -17,13 +17,14 @@ public sealed class EventAnalyticsAPI
     private static readonly string[] s_playerProperties = ["rank_level", "exploit", "level", "role_id", "default_tank_model"];
     private static EventAnalyticsAPI? s_instance;
 
+    private readonly string _distinctId;
     private int _countAdd;
     private bool _damageLogged;
 
     private EventAnalyticsAPI()
     {
-        DistinctId = Feature.GetAccountNumber();
-        NativeBridge.Analytics.SetDistinctId(DistinctId);
+        _distinctId = Feature.GetAccountNumber();
+        NativeBridge.Analytics.SetDistinctId(_distinctId);
 
         var properties = DeviceProperties();
         foreach (var (name, value) in LoadPlayerInfo() ?? s_playerProperties.ToDictionary(name => name, object? (_) => 0))
@@ -33,7 +34,7 @@ public sealed class EventAnalyticsAPI
 
     public static EventAnalyticsAPI Instance => s_instance ??= new EventAnalyticsAPI();
 
-    public string DistinctId { get; }
+    public string DistinctId => _distinctId;
 
     /// <exception cref="KeyNotFoundException">The name is not one of <see cref="EnumAction"/>'s.</exception>
     public void Track(string eventName, Dictionary<string, object?> eventDataProperties)

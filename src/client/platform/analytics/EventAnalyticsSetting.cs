@@ -21,7 +21,7 @@ public sealed class EventAnalyticsSetting
 
     public bool IsLogin => !string.IsNullOrEmpty(AccoundId);
 
-    /// <summary>The account id with a suffix that keeps apart the editions, whose servers each count from one.</summary>
+    /// <summary>The account id with a suffix that keeps the editions' accounts apart.</summary>
     public string AccountIdPlatform => IsLogin ? AccoundId + EditionSuffix : "";
 
     private static AnalyticsSettings Service => BuildSettings.Current.Analytics;

@@ -4,8 +4,8 @@ using System.Text;
 namespace Tarquell;
 
 /// <summary>
-/// Writes a JSON object of text members. The game server checks signatures over these values, so only what JSON demands is
-/// escaped; even the most relaxed of the library's encoders rewrites more.
+/// Writes a JSON object of text members. Ordinary values must reach the game server byte for byte, so only what JSON demands
+/// is escaped; even the most relaxed of the library's encoders rewrites more.
 /// </summary>
 internal static class FlatJson
 {

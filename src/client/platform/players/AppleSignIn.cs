@@ -15,16 +15,19 @@ public static class AppleSignIn
     public const string CredentialState_NOT_FOUND = "not_found";
     public const string CredentialState_TRANSFERRED = "transferred";
 
+    private static string? _appleUserId;
+    private static string? _appleUserName;
+    private static string? _appleUserEmail;
     private static Action<string, string>? _callbackSucceed;
     private static Action? _callbackFailed;
 
     public delegate void CallbackDelegate(string funName, string message);
 
-    public static string? AppleUserId { get; set; }
+    public static string? AppleUserId { get => _appleUserId; set => _appleUserId = value; }
 
-    public static string? AppleUserName { get; set; }
+    public static string? AppleUserName { get => _appleUserName; set => _appleUserName = value; }
 
-    public static string? AppleUserEmail { get; set; }
+    public static string? AppleUserEmail { get => _appleUserEmail; set => _appleUserEmail = value; }
 
     public static void Init()
     {

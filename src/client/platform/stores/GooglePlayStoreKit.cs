@@ -11,7 +11,7 @@ public sealed class GooglePlayStoreKit : StoreKitBase
 
     public override bool IsSupport => storeKit != null;
 
-    /// <summary>The key is not passed on: receipts are verified by the game server.</summary>
+    /// <summary>The key is not passed on: the billing manager takes none.</summary>
     public override void Init(string? billingPubKey)
     {
         try
