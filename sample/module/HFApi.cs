@@ -7,7 +7,9 @@ public sealed class HFApi : IHFApi
 {
     public T[]? GetDataMapping<T>(string strMappingName) => strMappingName switch
     {
+        LanguageRow.Table => LanguageRow.All as T[],
         NewsRow.Table => NewsRow.All as T[],
+        ObstacleRow.Table => ObstacleRow.All as T[],
         _ => null,
     };
 

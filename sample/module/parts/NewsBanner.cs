@@ -17,7 +17,9 @@ internal sealed class NewsBanner : Behaviour
         {
             var item = _item.Instantiate(_view.content).Transform;
             string release = news.Release.ToString(CultureInfo.InvariantCulture);
-            item.Require<EImage>(".").SetSprite(news.Icon);
+            var picture = item.Require<EImage>(".");
+            picture.Width(_view.itemSize);
+            picture.SetSprite(news.Icon);
             item.Require<EText>("title").SetText(news.Title);
             item.Require<EText>("release").Text = Utils.GetVarString(LTOption.GetString("RELEASE"), "number", release);
         }

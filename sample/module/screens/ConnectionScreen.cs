@@ -35,7 +35,12 @@ internal sealed class ConnectionScreen : Behaviour
     {
         _state.State = GameConnection.State;
         _send.Interactable = GameConnection.State == Progress.Succeeded;
-        _latency.Text = GameConnection.Latency?.ToString("0.0", CultureInfo.InvariantCulture) ?? Nothing;
         _echo.Text = GameConnection.LastEcho ?? Nothing;
+        _latency.Text = GameConnection.Latency switch
+        {
+            null => Nothing,
+            < 1 => "< 1",
+            { } milliseconds => milliseconds.ToString("0", CultureInfo.InvariantCulture),
+        };
     }
 }
