@@ -99,6 +99,30 @@ public class RichTextTests
     }
 
     [FreshFact]
+    public void KoreanWrapsAtSpacesAndChineseAnywhere()
+    {
+        // Ten of these characters fill a line.
+        (string Text, string[] Lines)[] cases =
+        [
+            ("서비스 이용약관과 개인정보처리방침에 동의", ["서비스 이용약관과 ", "개인정보처리방침에 ", "동의"]),
+            ("새로운 업데이트 120MB를 받기", ["새로운 업데이트 ", "120MB를 받기"]),
+            ("가나다라마바사아자차카타파", ["가나다라마바사아자차", "카타파"]),
+            ("请阅读 用户协议和隐私政策", ["请阅读 用户协议和隐", "私政策"]),
+        ];
+
+        Assert.All(cases, row =>
+        {
+            _text.Text = row.Text;
+            var lines = row.Text.Index().GroupBy(each => _text.Layout.Characters[each.Index].Line, each => each.Item);
+            Assert.Equal(row.Lines, lines.Select(line => string.Concat(line)));
+        });
+
+        _text.Text = "<u>이용약관</u>";
+        Assert.Single(_text.Layout.Underlines);
+        Assert.Equal(_text.PreferredSize(Axis.Horizontal)!.Value, _text.Layout.Width, 0.01);
+    }
+
+    [FreshFact]
     public void LinksAreFoundUnderThePointer()
     {
         _text.Alignment = TextAlignment.Center | TextAlignment.Middle;

@@ -16,12 +16,24 @@ internal sealed partial class ParagraphShaper(StyledString text, TextSettings se
     // A line that is measured and then given exactly that width must not wrap through a rounding error.
     private const float WrapSlack = 0.01f;
 
+    private static readonly Rune s_wordJoiner = new('\u2060');
     private static readonly TextBlock s_block = new() { FontMapper = RunStyle.Mapper };
 
     private readonly FontChain _fonts = new(settings.Font, settings.Language, text.Characters);
     private readonly List<int> _characterIndices = [];
+    private readonly List<int> _run = [];
+    private RunStyle? _runStyle;
 
     public bool IsRightToLeft { get; private set; }
+
+    private RunStyle JoinerStyle => field ??= new RunStyle
+    {
+        Face = _fonts.FaceFor(s_wordJoiner, bold: false),
+        Source = CharacterStyle.Plain,
+        Size = 0,
+        FontSize = 1,
+        IsGap = true,
+    };
 
     /// <summary>The index in the text of a code point of the paragraph last shaped, or of its end.</summary>
     public int IndexOf(int codePoint) => _characterIndices[codePoint];
@@ -83,28 +95,35 @@ internal sealed partial class ParagraphShaper(StyledString text, TextSettings se
 
     private void AddRuns(int start, int end, bool isNumber)
     {
-        List<int> run = [];
-        RunStyle? style = null;
         for (int i = start, length; i < end; i += length)
         {
-            Rune.DecodeFromUtf16(text.Characters.AsSpan(i..end), out var character, out length);
-            var next = StyleOf(ref character, text.Styles[i], style, isNumber);
-            if (next != style)
-                Flush(run, style);
+            // The shaper would break between any two syllables, and has no setting against that.
+            if (settings.Wrap && WordBreaks.IsInsideKoreanWord(text.Characters, i))
+                Append(s_wordJoiner, JoinerStyle, i);
 
-            style = next;
-            run.Add(character.Value);
-            _characterIndices.Add(i);
+            Rune.DecodeFromUtf16(text.Characters.AsSpan(i..end), out var character, out length);
+            var style = StyleOf(ref character, text.Styles[i], _runStyle, isNumber);
+            Append(character, style, i);
         }
 
-        Flush(run, style);
+        EndRun();
     }
 
-    private static void Flush(List<int> run, RunStyle? style)
+    private void Append(Rune character, RunStyle style, int index)
     {
-        if (run.Count > 0)
-            s_block.AddText(new Slice<int>([.. run]), style);
-        run.Clear();
+        if (style != _runStyle)
+            EndRun();
+        _runStyle = style;
+        _run.Add(character.Value);
+        _characterIndices.Add(index);
+    }
+
+    private void EndRun()
+    {
+        if (_run.Count > 0)
+            s_block.AddText(new Slice<int>([.. _run]), _runStyle);
+        _run.Clear();
+        _runStyle = null;
     }
 
     /// <summary>

@@ -17,7 +17,7 @@ internal sealed class RunStyle : Style
     /// </summary>
     public required float Size { get; init; }
 
-    /// <summary>Whether the run only keeps room, for a tab or a sprite.</summary>
+    /// <summary>Whether the run has no glyph to show: it keeps room for a tab or a sprite, or holds a word together.</summary>
     public bool IsGap { get; init; }
 
     /// <summary>Whether it is a number that belongs to the right-to-left words before it, in a left-to-right paragraph.</summary>

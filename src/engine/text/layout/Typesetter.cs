@@ -49,9 +49,6 @@ internal sealed class Typesetter
         return best ?? new Typesetter(text, settings, smallestScale).SetParagraphs();
     }
 
-    // The scripts from Han onwards may break between any two letters.
-    private static bool IsWordCharacter(char character) => character < '\u2E80' && char.IsLetterOrDigit(character);
-
     private TextLayout SetParagraphs()
     {
         foreach (var range in _text.Characters.AsSpan().Split('\n'))
@@ -105,8 +102,7 @@ internal sealed class Typesetter
                 AddInk(run, placement, baseline);
         }
 
-        int first = _shaper.IndexOf(line.Start);
-        _layout.CutsWord |= first > 0 && IsWordCharacter(_text.Characters[first - 1]) && IsWordCharacter(_text.Characters[first]);
+        _layout.CutsWord |= WordBreaks.IsInsideWord(_text.Characters, _shaper.IndexOf(line.Start));
         _layout.Width = Math.Max(_layout.Width, line.Width);
     }
 
@@ -126,10 +122,7 @@ internal sealed class Typesetter
         var style = (RunStyle)run.Style;
         (float left, float right) = (placement.Map(run.XCoord), placement.Map(run.XCoord + run.Width));
         if (style.Source.Underline)
-        {
-            var stroke = new SKRect(left, baseline + style.Size * 0.16f, right, baseline + style.Size * 0.22f);
-            _layout.Underlines.Add((stroke, style.Source.Color));
-        }
+            Underline(new SKRect(left, baseline + style.Size * 0.16f, right, baseline + style.Size * 0.22f), style.Source.Color);
 
         if (style.Sprite is { } sprite)
         {
@@ -143,5 +136,17 @@ internal sealed class Typesetter
             SKPoint[] positions = [.. run.GlyphPositions.Select(point => new SKPoint(placement.Map(point.X), point.Y + drop))];
             _layout.Runs.Add(new GlyphRun(run.Typeface, style.Size, style.Source.Color, run.Glyphs.ToArray(), positions));
         }
+    }
+
+    // Strokes that meet become one, or the soft edges between them would show as notches.
+    private void Underline(SKRect stroke, Color? color)
+    {
+        var strokes = _layout.Underlines;
+        bool continues = strokes is [.., var (last, lastColor)] && (last.Top, lastColor) == (stroke.Top, color)
+            && SKRect.Inflate(last, FitSlack, 0).IntersectsWith(stroke);
+        if (continues)
+            strokes[^1] = (SKRect.Union(strokes[^1].Area, stroke), color);
+        else
+            strokes.Add((stroke, color));
     }
 }
