@@ -100,9 +100,6 @@ internal sealed unsafe class WindowInput(SDL_Window* window)
         SDL_Keycode.SDLK_HOME => Key.Home,
         SDL_Keycode.SDLK_END => Key.End,
         SDL_Keycode.SDLK_A => Key.A,
-        SDL_Keycode.SDLK_C => Key.C,
-        SDL_Keycode.SDLK_V => Key.V,
-        SDL_Keycode.SDLK_X => Key.X,
         _ => null,
     };
 

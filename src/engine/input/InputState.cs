@@ -13,6 +13,7 @@ public static class InputState
     private static readonly MouseState s_fingerMouse = new();
     private static readonly List<Keystroke> s_keystrokes = [];
     private static int s_mouseFinger = NoFinger;
+    private static bool s_isTyping;
 
     /// <summary>Whether the device has a mouse. A host without one says so before the first scene is loaded.</summary>
     public static bool HasMouse { get; set; } = true;
@@ -32,7 +33,7 @@ public static class InputState
     public static ReadOnlySpan<Keystroke> Keystrokes => CollectionsMarshal.AsSpan(s_keystrokes);
 
     /// <summary>The text that an input method is still putting together; empty when there is none.</summary>
-    public static string Composition { get; private set; } = "";
+    public static string Composition { get; internal set; } = "";
 
     /// <summary>The mouse without what fingers add to it; the UI follows each finger itself.</summary>
     internal static MouseState RealMouse { get; } = new();
@@ -43,17 +44,11 @@ public static class InputState
 
     public static bool WasReleased(MouseButton button) => RealMouse.WasReleased(button) || s_fingerMouse.WasReleased(button);
 
-    /// <summary>Whether the key went down in this frame; the repeats of a held key do not count.</summary>
-    public static bool WasPressed(Key key)
-    {
-        foreach (var keystroke in s_keystrokes)
-        {
-            if (keystroke.Key == key && !keystroke.IsRepeat)
-                return true;
-        }
-
-        return false;
-    }
+    /// <summary>
+    /// Whether the key went down in this frame. The repeats of a held key do not count, nor do keys that go to a text field:
+    /// the Escape that ends the typing must not also leave the screen.
+    /// </summary>
+    public static bool WasPressed(Key key) => !s_isTyping && WentDown(key);
 
     internal static void BeginFrame()
     {
@@ -61,6 +56,7 @@ public static class InputState
         s_fingerMouse.BeginFrame();
         s_touches.BeginFrame();
         s_keystrokes.Clear();
+        s_isTyping = TextEntry.IsWanted;
         Wheel = Vector2.Zero;
 
         while (InputFeed.Pending.TryPeek(out var report) && TryApply(report))
@@ -77,7 +73,7 @@ public static class InputState
             case Kind.MouseMove or Kind.MouseLeave or Kind.MouseDown or Kind.MouseUp when RealMouse.AnyButtonChanged:
             // A press may take the focus from the field that this frame's keys are meant for.
             case Kind.MouseDown or Kind.Touch when s_keystrokes.Count > 0:
-            case Kind.Keystroke when report.Keystroke.Key == Key.Escape && WasPressed(Key.Escape):
+            case Kind.Keystroke when report.Keystroke.Key == Key.Escape && WentDown(Key.Escape):
                 return false;
             case Kind.Touch:
                 return s_touches.TryApply(report.Touch);
@@ -103,6 +99,17 @@ public static class InputState
         }
 
         return true;
+    }
+
+    private static bool WentDown(Key key)
+    {
+        foreach (var keystroke in s_keystrokes)
+        {
+            if (keystroke.Key == key && !keystroke.IsRepeat)
+                return true;
+        }
+
+        return false;
     }
 
     private static void FollowFinger()

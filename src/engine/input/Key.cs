@@ -1,6 +1,6 @@
 namespace SkarnVale.Engine;
 
-/// <summary>The keys that mean something other than a character. The letters are there for their shortcuts.</summary>
+/// <summary>The keys that mean something other than a character. A is there for its shortcut.</summary>
 public enum Key
 {
     None,
@@ -15,7 +15,4 @@ public enum Key
     Home,
     End,
     A,
-    C,
-    V,
-    X,
 }

@@ -12,5 +12,6 @@ public static class TextEntry
     /// <summary>Asks for text, or moves the area of a request that stands.</summary>
     public static void Begin(Rect area) => (IsWanted, Area) = (true, area);
 
-    public static void End() => IsWanted = false;
+    /// <summary>Drops any unfinished composition too, since an input method that is switched off reports nothing more.</summary>
+    public static void End() => (IsWanted, InputState.Composition) = (false, "");
 }

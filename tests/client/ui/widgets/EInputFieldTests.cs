@@ -69,6 +69,22 @@ public class EInputFieldTests
         _host.Type("你");
         Assert.Equal(("A你", "A你"), (_field.Text, _field.TextView.Text));
         Assert.Equal(["A", "A你"], _edits);
+
+        InputFeed.Compose("hao");
+        _host.Click(_field.ScreenCenter(dy: 100));
+        _host.Click(_field);
+        Assert.Equal("A你", _field.TextView.Text);
+    }
+
+    [FreshFact]
+    public void TheEscapeThatEndsTheTypingIsNotTheBackKey()
+    {
+        _host.Click(_field);
+
+        _host.PressKey(Key.Escape);
+        Assert.Equal((false, false), (_field.IsSelected, InputState.WasPressed(Key.Escape)));
+        _host.PressKey(Key.Escape);
+        Assert.True(InputState.WasPressed(Key.Escape));
     }
 
     [FreshFact]
