@@ -85,6 +85,19 @@ public class GraphicTests
     }
 
     [FreshFact]
+    public void AMeshHasSmoothEdgesNoSeamsAndBlendsItsCornersColours()
+    {
+        var host = TestHost.Start();
+        var kite = Show<Kite>(host);
+
+        using var picture = host.Draw();
+        byte[] across = [.. Enumerable.Range(-30, 60).Select(x => picture.PixelAt(kite.ScreenCenter(x, 3.5f)).Red)];
+        Assert.All(across, red => Assert.InRange(red, 250, 255));
+        Assert.InRange(picture.PixelAt(kite.ScreenCenter(20.5f, 20.5f)).Red, 30, 225);
+        Assert.True(picture.PixelAt(kite.ScreenCenter(110, 10)) is { Green: > 150, Blue: > 20 and < 100 });
+    }
+
+    [FreshFact]
     public void AGraphicThatThrowsIsReportedOnceAndTheRestIsDrawn()
     {
         var host = TestHost.Start();
@@ -110,6 +123,22 @@ public class GraphicTests
             foreach (var corner in new[] { Vector2.Zero, Vector2.UnitX, Vector2.UnitY })
                 mesh.AddVertex(corner * Reach, new Color(1, 0, 0));
             mesh.AddTriangle(0, 1, 2);
+        }
+    }
+
+    /// <summary>A red kite of two triangles that wind opposite ways, and beside it one that runs from green to blue.</summary>
+    private sealed class Kite : MeshGraphic
+    {
+        protected override void FillMesh(MeshBuilder mesh)
+        {
+            foreach (var corner in new Vector2[] { new(0, 41), new(-13, -40), new(41, 0), new(-50, 0) })
+                mesh.AddVertex(corner, new Color(1, 0, 0));
+            mesh.AddVertex(new Vector2(100, 0), new Color(0, 1, 0));
+            mesh.AddVertex(new Vector2(150, 0), new Color(0, 0, 1));
+            mesh.AddVertex(new Vector2(100, 50), new Color(0, 1, 0));
+            mesh.AddTriangle(0, 1, 2);
+            mesh.AddTriangle(0, 1, 3);
+            mesh.AddTriangle(4, 5, 6);
         }
     }
 

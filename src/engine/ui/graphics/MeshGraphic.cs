@@ -7,8 +7,7 @@ public abstract class MeshGraphic : Graphic
 {
     private readonly MeshBuilder _mesh = new();
     private bool _isStale = true;
-    private SKVertices? _vertices;
-    private SKPaint? _paint;
+    private MeshPainter? _painter;
 
     /// <summary>Has the mesh filled again before it is next shown.</summary>
     public void InvalidateMesh() => _isStale = true;
@@ -19,12 +18,7 @@ public abstract class MeshGraphic : Graphic
     protected sealed override void Draw(SKCanvas canvas)
     {
         Refill();
-        if (_mesh.Indices.Count == 0)
-            return;
-
-        _paint ??= new SKPaint();
-        _paint.Color = DrawColor.ToSkia();
-        canvas.DrawVertices(_vertices ??= ToVertices(_mesh), SKBlendMode.Modulate, _paint);
+        (_painter ??= new MeshPainter(_mesh)).Draw(canvas, DrawColor);
     }
 
     protected override void OnEnable()
@@ -42,17 +36,7 @@ public abstract class MeshGraphic : Graphic
         InvalidateMesh();
     }
 
-    protected override void OnDestroy()
-    {
-        _vertices?.Dispose();
-        _paint?.Dispose();
-    }
-
-    // Skia's indices have only 16 bits, so every triangle gets vertices of its own.
-    private static SKVertices ToVertices(MeshBuilder mesh) => SKVertices.CreateCopy(
-        SKVertexMode.Triangles,
-        [.. mesh.Indices.Select(index => new SKPoint(mesh.Positions[index].X, -mesh.Positions[index].Y))],
-        [.. mesh.Indices.Select(index => mesh.Colors[index].ToSkia())]);
+    protected override void OnDestroy() => _painter?.Dispose();
 
     private void Refill()
     {
@@ -60,8 +44,8 @@ public abstract class MeshGraphic : Graphic
             return;
 
         _isStale = false;
-        _vertices?.Dispose();
-        _vertices = null;
+        _painter?.Dispose();
+        _painter = null;
         _mesh.Clear();
         FillMesh(_mesh);
     }
