@@ -68,6 +68,12 @@ public class ControlTests
         host.Click(a);
         Assert.Equal(["b False", "a True", "a False"], changes);
 
+        // A listener that refuses to let its toggle go has the last word.
+        b.IsOn = true;
+        b.ValueChanged += _ => b.IsOn = true;
+        host.Click(a);
+        Assert.Equal(["b False", "a False", "b True"], changes[^3..]);
+
         a.Enabled = false;
         Assert.Equal([b], tabs.At<ToggleGroup>().Toggles);
         a.Enabled = true;

@@ -18,7 +18,10 @@ public class Toggle : Control, IClickHandler
             ShowValue();
             if (value && IsActiveAndEnabled)
                 Group?.TurnOffAllBut(this);
-            ValueChanged?.Invoke(value);
+
+            // One of their listeners may have chosen yet another toggle, and this one has then announced that it is off.
+            if (field == value)
+                ValueChanged?.Invoke(value);
         }
     }
 
