@@ -21,10 +21,14 @@ public class SnapDragView : Behaviour, IDragHandler
     public float elementWidth = 216;
     public float elementGap = 82;
 
+    /// <summary>The speed lost in each step of coasting; every drag step sets it anew.</summary>
+    public float damping = 0.01f;
+
     /// <summary>Told of the chosen element after every drag, even when it is the same as before.</summary>
     public Action<int>? selectHandler;
 
     private float vspeed;
+    private int dir;
     private Vector2 targetPosition;
     private int _lastDragFrame;
 
@@ -67,6 +71,8 @@ public class SnapDragView : Behaviour, IDragHandler
     public void OnDrag(PointerEvent pointer)
     {
         vspeed = pointer.Delta.X;
+        damping = Math.Abs(vspeed) / 10;
+        dir = Math.Sign(vspeed);
         _lastDragFrame = Clock.Frame;
         targetPosition = new Vector2(CheckPos(targetPosition.X + vspeed), 0);
         isCalculate = true;
@@ -76,7 +82,7 @@ public class SnapDragView : Behaviour, IDragHandler
     {
         // A finger at rest sends no drag steps, so the last one may be long past.
         bool wasMoving = Clock.Frame - _lastDragFrame <= 1;
-        SnapPosition(content.AnchoredPosition.X + (wasMoving ? CoastingDistance(vspeed) : 0));
+        SnapPosition(content.AnchoredPosition.X + (wasMoving ? Coast() : 0));
         selectHandler?.Invoke(toIndex);
     }
 
@@ -92,16 +98,15 @@ public class SnapDragView : Behaviour, IDragHandler
 
     protected override void OnDestroy() => selectHandler = null;
 
-    private static float CoastingDistance(float speed)
+    /// <returns>The distance covered until the speed has run down.</returns>
+    private float Coast()
     {
-        float damping = Math.Abs(speed) / 10;
-        int dir = Math.Sign(speed);
         float distance = 0;
         for (int i = 0; i < MostCoastingSteps; i++)
         {
-            distance += speed;
-            speed -= damping * dir;
-            if (Math.Abs(speed) <= 2 * damping)
+            distance += vspeed;
+            vspeed -= damping * dir;
+            if (Math.Abs(vspeed) <= 2 * damping)
                 break;
         }
 
