@@ -27,8 +27,7 @@ internal static class TestHostUI
 
     /// <summary>The component on the descendant at that path, which must be there.</summary>
     public static T At<T>(this SceneObject root, string path = ".")
-        where T : class =>
-        root.Transform.Find(path)?.GetComponent<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} at {path}");
+        where T : class => root.Transform.Require<T>(path);
 
     /// <summary>The pixel in the middle of the object's rectangle, or so many of its own units away from there.</summary>
     public static Vector2 ScreenCenter(this Component target, float dx = 0, float dy = 0) => target.Transform.LocalToScreen(

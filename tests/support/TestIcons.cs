@@ -17,7 +17,7 @@ internal sealed class TestIcons : IAssetResolver
         dictionary.WriteInt(icons.Length);
         foreach (var (name, width, height) in icons)
         {
-            package.Add(name, Pictures.Png(width, height));
+            package.Add(name, TestPictures.Png(width, height));
             dictionary.WriteUTF(name);
             dictionary.WriteUTF(name);
         }

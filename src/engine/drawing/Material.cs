@@ -62,7 +62,7 @@ public sealed class Material(Shader? shader = null) : Asset
     public Vector4 GetVector(string name) => _vectors.GetValueOrDefault(name);
 
     public Color GetColor(string name, Color fallback = default) =>
-        _vectors.TryGetValue(name, out var value) ? new Color(value.X, value.Y, value.Z, value.W) : fallback;
+        _vectors.TryGetValue(name, out var value) ? Color.FromVector(value) : fallback;
 
     public bool HasKeyword(string keyword) => _keywords.Contains(keyword);
 
@@ -78,7 +78,7 @@ public sealed class Material(Shader? shader = null) : Asset
         Version++;
     }
 
-    public void SetColor(string name, Color value) => SetVector(name, new Vector4(value.R, value.G, value.B, value.A));
+    public void SetColor(string name, Color value) => SetVector(name, value.ToVector());
 
     public void SetKeyword(string keyword, bool on)
     {

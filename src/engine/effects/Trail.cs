@@ -52,11 +52,8 @@ public sealed class Trail : Graphic
         canvas.Restore();
     }
 
-    private SKPoint PointIn(in Matrix4x4 toLocal, int index)
-    {
-        var point = Vector3.Transform(_points[index].World, toLocal);
-        return new SKPoint(point.X, -point.Y);
-    }
+    private SKPoint PointIn(in Matrix4x4 toLocal, int index) =>
+        Vector3.Transform(_points[index].World, toLocal).AsVector2().ToSkia();
 
     private SKRect BoundsIn(in Matrix4x4 toLocal)
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 
 namespace SkarnVale.Engine;
 
@@ -23,6 +24,8 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
     public static Color FromRgba(uint rgba) =>
         new((rgba >> 24) / 255f, (byte)(rgba >> 16) / 255f, (byte)(rgba >> 8) / 255f, (byte)rgba / 255f);
 
+    public static Color FromVector(Vector4 rgba) => new(rgba.X, rgba.Y, rgba.Z, rgba.W);
+
     /// <summary>Reads "#RRGGBB" or "#RRGGBBAA".</summary>
     public static bool TryParse(ReadOnlySpan<char> text, out Color color)
     {
@@ -38,6 +41,8 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     /// <summary>The colour as 0xRRGGBBAA: each channel clamped, then rounded with halves to even.</summary>
     public uint ToRgba() => ToByte(R) << 24 | ToByte(G) << 16 | ToByte(B) << 8 | ToByte(A);
+
+    public Vector4 ToVector() => new(R, G, B, A);
 
     /// <summary>The eight upper-case digits RRGGBBAA.</summary>
     public string ToHex() => ToRgba().ToString("X8", CultureInfo.InvariantCulture);

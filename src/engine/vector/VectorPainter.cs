@@ -36,12 +36,13 @@ public sealed class VectorPainter
 
     public void ClosePath() => _path.Add((default, PathStep.Close));
 
-    public void Fill(FillRule rule = FillRule.NonZero) => Draw(SKPaintStyle.Fill, FillColor, rule);
+    /// <summary>By the non-zero rule: whatever the path winds around is inside.</summary>
+    public void Fill() => Draw(SKPaintStyle.Fill, FillColor);
 
     public void Stroke()
     {
         if (LineWidth > 0)
-            Draw(SKPaintStyle.Stroke, StrokeColor, FillRule.NonZero);
+            Draw(SKPaintStyle.Stroke, StrokeColor);
     }
 
     /// <summary>Keeps what the callback paints. If it throws, that is logged and what it painted until then is kept.</summary>
@@ -64,18 +65,17 @@ public sealed class VectorPainter
         return recorder.EndRecording();
     }
 
-    private void Draw(SKPaintStyle style, Color color, FillRule rule)
+    private void Draw(SKPaintStyle style, Color color)
     {
         var canvas = _canvas ?? throw new InvalidOperationException("A painter can draw only during its repaint.");
-        using var path = BuildPath(rule);
+        using var path = BuildPath();
         using var paint = new SKPaint { IsAntialias = true, Style = style, StrokeWidth = LineWidth, Color = color.ToSkia() };
         canvas.DrawPath(path, paint);
     }
 
-    private SKPath BuildPath(FillRule rule)
+    private SKPath BuildPath()
     {
         using var builder = new SKPathBuilder();
-        builder.FillType = rule == FillRule.NonZero ? SKPathFillType.Winding : SKPathFillType.EvenOdd;
         foreach (var (point, step) in _path)
         {
             switch (step)

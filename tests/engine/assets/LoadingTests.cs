@@ -12,7 +12,7 @@ public class LoadingTests
     {
         using var rig = new PackageRig();
         var sliced = new SpriteSheet { Border = new(1, 2, 3, 4) };
-        var package = OpenOffline(rig, Release().Add("icon", sliced.ToFile(Pictures.Png(8, 8))));
+        var package = OpenOffline(rig, Release().Add("icon", sliced.ToFile(TestPictures.Png(8, 8))));
 
         var overtaken = package.LoadAsync<Sprite>("icon");
         var atOnce = package.Load<Texture>("icon");
@@ -41,7 +41,7 @@ public class LoadingTests
         using var rig = new PackageRig();
         var outside = new SpriteSheet { Sprites = [new SpriteFrame("wide", 2, 0, 3, 1)] };
         var package = OpenOffline(rig, Release("text", "empty=", """loop={ "next": "loop" }""", """typo={ "nxt": null }""")
-            .Add("picture", Pictures.Png(2, 2)).Add("sheet", outside.ToFile(Pictures.Png(4, 4))));
+            .Add("picture", TestPictures.Png(2, 2)).Add("sheet", outside.ToFile(TestPictures.Png(4, 4))));
         (AssetHandle Handle, string Error)[] cases =
         [
             (package.LoadAsync<TextAsset>("absent"), "no such asset"),
@@ -71,7 +71,7 @@ public class LoadingTests
             "note",
             """chain={ "texts": ["note", "test/shipped"] }""",
             "a=" + Holding(""" "icon": "sheet#second", "other": "b" """),
-            "b=" + Holding(""" "other": "a" """)).Add("sheet", Pictures.Sheet(isAtlas: false, "first", "second")));
+            "b=" + Holding(""" "other": "a" """)).Add("sheet", TestPictures.Sheet(isAtlas: false, "first", "second")));
 
         var texts = package.Load<Chain>("chain").Asset!.Texts;
         var handle = package.Load<Template>("a");
@@ -96,7 +96,7 @@ public class LoadingTests
         var package = OpenOffline(rig, Release(
             $$"""garage={ "name": "garage", "children": [{{Holding(""" "icon": "icon" """)}}] }""",
             """battle={ "name": "battle", "children": [{ "name": "map" }] }""",
-            """broken={ "name": "broken", "colour": 1 }""").Add("icon", Pictures.Png(2, 2)));
+            """broken={ "name": "broken", "colour": 1 }""").Add("icon", TestPictures.Png(2, 2)));
 
         rig.Succeed(package.LoadSceneAsync("garage", SceneLoadMode.Single));
         var icon = Scenes.Find("holder")!.GetComponent<AssetHolder>()!.Icon!;
@@ -133,7 +133,7 @@ public class LoadingTests
     public void Built_in_resources_are_found_by_path_and_only_inside_their_folder()
     {
         var host = TestHost.Start();
-        host.AddResource("test/frame.png", Pictures.Png(8, 6));
+        host.AddResource("test/frame.png", TestPictures.Png(8, 6));
         host.AddResource("test/frame.sprite.json", """{ "border": 2 }"""u8.ToArray());
         host.AddResource("test/screen.json", Encoding.UTF8.GetBytes("\uFEFF" + Holding(""" "icon": "test/frame" """)));
 

@@ -86,7 +86,7 @@ public class MiniMapDraw : DebugDraw
         }
 
         painter.ClosePath();
-        painter.Fill(FillRule.NonZero);
+        painter.Fill();
         painter.Stroke();
     }
 

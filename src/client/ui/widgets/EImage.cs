@@ -20,12 +20,12 @@ public class EImage : Image
     public float x
     {
         get => LayoutRect.AnchoredPosition.X;
-        set => LayoutRect.AnchoredPosition = LayoutRect.AnchoredPosition with { X = value };
+        set => LayoutRect.SetAnchoredPosX(value);
     }
 
     public float y
     {
         get => LayoutRect.AnchoredPosition.Y;
-        set => LayoutRect.AnchoredPosition = LayoutRect.AnchoredPosition with { Y = value };
+        set => LayoutRect.SetAnchoredPosY(value);
     }
 }

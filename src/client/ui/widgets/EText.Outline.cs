@@ -101,7 +101,7 @@ public partial class EText
     private static int IdentityOf(FontAsset? font) => font?.InstanceId ?? 0;
 
     private static bool IsSameColor(Color a, Color b) =>
-        Vector4.DistanceSquared(new(a.R, a.G, a.B, a.A), new(b.R, b.G, b.B, b.A)) < SameColorDistanceSquared;
+        Vector4.DistanceSquared(a.ToVector(), b.ToVector()) < SameColorDistanceSquared;
 
     private static Material CopyWithOutline(Material source, float width, Color color)
     {

@@ -47,13 +47,13 @@ public partial class EText : RichText
     public float x
     {
         get => LayoutRect.AnchoredPosition.X;
-        set => LayoutRect.AnchoredPosition = LayoutRect.AnchoredPosition with { X = value };
+        set => LayoutRect.SetAnchoredPosX(value);
     }
 
     public float y
     {
         get => LayoutRect.AnchoredPosition.Y;
-        set => LayoutRect.AnchoredPosition = LayoutRect.AnchoredPosition with { Y = value };
+        set => LayoutRect.SetAnchoredPosY(value);
     }
 
     protected override string DefaultLanguage => LTOption.GetCurrentLanguageCode();

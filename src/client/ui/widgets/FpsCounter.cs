@@ -30,7 +30,7 @@ public class FpsCounter : Behaviour
     protected override void OnCreate()
     {
         _instance = this;
-        fpsInfo_txt = Transform.Find("bg/fps")?.GetComponent<RichText>();
+        fpsInfo_txt = Transform.FindComponent<RichText>("bg/fps");
         Object.SetActive(_isEnable);
     }
 

@@ -28,7 +28,7 @@ public sealed class AnimationTrack
             case AnimatedProperty.Position: target.LocalPosition = value.AsVector3(); break;
             case AnimatedProperty.Angles: target.LocalRotation = Transform.RotationOf(value.AsVector3()); break;
             case AnimatedProperty.Scale: target.LocalScale = value.AsVector3(); break;
-            case AnimatedProperty.Color: target.GetComponent<Graphic>()?.Color = new(value.X, value.Y, value.Z, value.W); break;
+            case AnimatedProperty.Color: target.GetComponent<Graphic>()?.Color = Color.FromVector(value); break;
         }
     }
 

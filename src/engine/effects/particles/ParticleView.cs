@@ -1,3 +1,4 @@
+using System.Numerics;
 using SkiaSharp;
 
 namespace SkarnVale.Engine.UI;
@@ -10,21 +11,20 @@ public class ParticleView : Graphic
 {
     public ParticleView() => RaycastTarget = false;
 
-    protected override void Draw(SKCanvas canvas) => DrawBranch(canvas, Transform, Canvas?.Camera);
+    protected override void Draw(SKCanvas canvas) => DrawBranch(canvas, Transform, Canvas?.Camera?.Projection);
 
-    private void DrawBranch(SKCanvas canvas, Transform branch, Camera? camera)
+    private void DrawBranch(SKCanvas canvas, Transform branch, in Matrix4x4? projection)
     {
         if (branch.GetComponent<ParticleEmitter>() is { IsActiveAndEnabled: true } emitter)
         {
-            canvas.SetMatrix(ScreenSpace.ToDrawingMatrix(
-                camera == null ? branch.LocalToWorld : branch.LocalToWorld * camera.Projection));
+            canvas.SetMatrix(ScreenSpace.ToDrawingMatrix(branch, projection));
             emitter.Painter.Draw(canvas, DrawColor);
         }
 
         foreach (var child in branch.Children)
         {
             if (child.Object.IsActive && child.GetComponent<ParticleView>() == null)
-                DrawBranch(canvas, child, camera);
+                DrawBranch(canvas, child, projection);
         }
     }
 }

@@ -54,6 +54,5 @@ internal readonly struct CanvasPainter(SKCanvas target, Canvas layer)
         return saved;
     }
 
-    private void Enter(Transform transform) => target.SetMatrix(ScreenSpace.ToDrawingMatrix(
-        _projection is { } projection ? transform.LocalToWorld * projection : transform.LocalToWorld));
+    private void Enter(Transform transform) => target.SetMatrix(ScreenSpace.ToDrawingMatrix(transform, _projection));
 }

@@ -13,7 +13,7 @@ public static class ScreenSpace
     public static Vector2 ScreenToLocal(this Transform transform, Vector2 screenPoint, Camera? camera)
     {
         // The pixel is (x, y, 1) * m divided by its w, which makes two linear equations in x and y.
-        var m = ToScreen(transform, camera);
+        var m = ToScreen(transform, camera?.Projection);
         var alongX = m.X.AsVector2() - screenPoint * m.M14;
         var alongY = m.Y.AsVector2() - screenPoint * m.M24;
         var offset = screenPoint * m.M44 - m.W.AsVector2();
@@ -24,7 +24,7 @@ public static class ScreenSpace
 
     public static Vector2 LocalToScreen(this Transform transform, Vector2 localPoint, Camera? camera)
     {
-        var projected = Vector4.Transform(localPoint, ToScreen(transform, camera));
+        var projected = Vector4.Transform(localPoint, ToScreen(transform, camera?.Projection));
         return projected.AsVector2() / projected.W;
     }
 
@@ -32,8 +32,9 @@ public static class ScreenSpace
         rect.Rect.Contains(rect.ScreenToLocal(screenPoint, camera));
 
     /// <summary>The same mapping for Skia, whose y points down both in the object and on the screen.</summary>
-    internal static SKMatrix ToDrawingMatrix(in Matrix4x4 m)
+    internal static SKMatrix ToDrawingMatrix(Transform transform, in Matrix4x4? projection)
     {
+        var m = ToScreen(transform, projection);
         float height = Screen.Height;
         return new SKMatrix(
             m.M11, -m.M21, m.M41,
@@ -41,6 +42,6 @@ public static class ScreenSpace
             m.M14, -m.M24, m.M44);
     }
 
-    private static Matrix4x4 ToScreen(Transform transform, Camera? camera) =>
-        camera == null ? transform.LocalToWorld : transform.LocalToWorld * camera.Projection;
+    private static Matrix4x4 ToScreen(Transform transform, in Matrix4x4? projection) =>
+        projection is { } lens ? transform.LocalToWorld * lens : transform.LocalToWorld;
 }

@@ -81,9 +81,9 @@ public class AtlasMgrTests
     private static TestHost Start() => ResourceMgrTests.StartOffline(
         new PackageWriter("cfgs"),
         new PackageWriter("asset")
-            .Add("TpIcon_common", Pictures.Sheet(isAtlas: false, "金币"))
-            .Add("ui_main", Pictures.Sheet(isAtlas: true, "star", "both"))
-            .Add("icons/single.png", Pictures.Png(2, 2))
+            .Add("TpIcon_common", TestPictures.Sheet(isAtlas: false, "金币"))
+            .Add("ui_main", TestPictures.Sheet(isAtlas: true, "star", "both"))
+            .Add("icons/single.png", TestPictures.Png(2, 2))
             .Add("screen", """
                 { "name": "screen", "rect": {}, "components": [{ "type": "Canvas" }], "children": [
                   { "name": "icon", "rect": { "sizeDelta": [40, 40] },
