@@ -7,8 +7,6 @@ namespace SkarnVale.Tool;
 /// <summary>A new application package, written beside the earlier one, which it replaces only when it is whole.</summary>
 internal sealed class AppDraft : IDisposable
 {
-    private const string ConfigFile = "gconfig";
-
     private readonly string _target;
     private readonly string _draft;
     private readonly List<SourceFile> _resources;
@@ -35,8 +33,8 @@ internal sealed class AppDraft : IDisposable
         foreach (var file in _resources)
             WriteFile($"{BuiltInResources.FolderName}/{file.RelativePath}", file.ReadBytes());
 
-        WriteFile($"{BuiltInResources.FolderName}/{ConfigFile}", encipheredConfig);
-        WriteFile(ConfigFile, encipheredConfig);
+        WriteFile($"{BuiltInResources.FolderName}/{PConfig.FileName}", encipheredConfig);
+        WriteFile(PConfig.FileName, encipheredConfig);
         settings.Write(_draft);
         foreach (var package in packages)
             package.WriteTo(PackageLayout.BuiltInFolder(_draft, package.Package));

@@ -9,9 +9,6 @@ namespace SkarnVale.Tool;
 /// <summary>Decides what goes into each of the two resource packages, and under which location.</summary>
 internal static class Packages
 {
-    private const string TableBundleLocation = "cfgs_all_dbs";
-    private const string AtlasDictionaryLocation = "Assets/HotfixRes/TextAssets/Cfgs/iconatlasdic.bytes";
-
     /// <summary>The packages in the order to publish them: the assets before the code and tables that name them.</summary>
     public static PackageWriter[] Build(ContentSources sources, ModuleSet modules, KeyFolder keys)
     {
@@ -26,8 +23,8 @@ internal static class Packages
         }
 
         var cfgs = new PackageWriter(ResPackageName.CFGS)
-            .Add(TableBundleLocation, TableBundle.Build(sources.Strings, sources.Tables))
-            .Add(AtlasDictionaryLocation, atlasDictionary);
+            .Add(DBCfgInitTask.TableBundleLocation, TableBundle.Build(sources.Strings, sources.Tables))
+            .Add(AtlasInitTask.ICON_ATLAS_F_URL, atlasDictionary);
         AddModules(cfgs, modules, keys);
         return [assets, cfgs];
     }

@@ -1,5 +1,6 @@
 using SkarnVale.Engine;
 using SkarnVale.Engine.Assets;
+using Tarquell;
 
 namespace SkarnVale.Tool;
 
@@ -9,8 +10,6 @@ namespace SkarnVale.Tool;
 /// </summary>
 internal static class Site
 {
-    private static readonly string[] s_versionFiles = ["vscfgs/0000vs.cfg", "vscfgs/0000vs_debug.cfg"];
-
     /// <summary>Gives the published manifests by package name.</summary>
     public static Dictionary<string, PackageManifest> Publish(
         string folder, SourceTree plainFiles, VersionConfiguration versions, IEnumerable<PackageWriter> packages)
@@ -21,8 +20,8 @@ internal static class Site
         string resources = Path.Combine(folder, versions.ResourceDirectory);
         var manifests = packages.ToDictionary(package => package.Package, package => package.WriteTo(resources));
 
-        foreach (string file in s_versionFiles)
-            AtomicFile.WriteIfChanged(Path.Combine(folder, file), versions.ToFile());
+        foreach (bool isDebug in (bool[])[false, true])
+            AtomicFile.WriteIfChanged(Path.Combine(folder, VersionCfgDownloadMgr.SitePath(isDebug)), versions.ToFile());
         return manifests;
     }
 }

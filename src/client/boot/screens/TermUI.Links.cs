@@ -20,33 +20,35 @@ public sealed partial class TermUI
         });
     }
 
-    private static string Page(string path) => BuildSettings.Current.WebSite + path;
-
-    private static void HandleLinkClick(int index, FixedText text, string linkIdCheck, Action callback)
-    {
-        if (index != -1 && text.Links[index].Id == linkIdCheck)
-            callback();
-    }
-
-    private static void OnTermsOfServiceClicked() => App.OpenPage(Page("/policy4.html"));
-
-    private static void OnPrivacyPolicyClicked() => App.OpenPage(Page("/policy3.html"));
-
-    private void OnNotCnTermsOfServiceClicked() => OpenAgreementURL(TermsOfService);
-
-    private void OnNotCnPrivacyPolicyClicked() => OpenAgreementURL(PrivacyPolicy);
-
-    private void LinkButtonOnClicked(PointerEvent eventData)
+    public void LinkButtonOnClicked(PointerEvent eventData)
     {
         int index = _content.FindLinkAt(eventData.Position, eventData.PressCamera);
-        HandleLinkClick(index, _content, TermsOfService, OnTermsOfServiceClicked);
-        HandleLinkClick(index, _content, PrivacyPolicy, OnPrivacyPolicyClicked);
+        HandleLinkClick(index, _content, TermsOfService, OnTermsOfServiceClicked, eventData);
+        HandleLinkClick(index, _content, PrivacyPolicy, OnPrivacyPolicyClicked, eventData);
     }
 
-    private void NotCnLinkButtonOnClicked(PointerEvent eventData)
+    public void NotCnLinkButtonOnClicked(PointerEvent eventData)
     {
         int index = _termContent.FindLinkAt(eventData.Position, eventData.PressCamera);
-        HandleLinkClick(index, _termContent, TermsOfService, OnNotCnTermsOfServiceClicked);
-        HandleLinkClick(index, _termContent, PrivacyPolicy, OnNotCnPrivacyPolicyClicked);
+        HandleLinkClick(index, _termContent, TermsOfService, OnNotCnTermsOfServiceClicked, eventData);
+        HandleLinkClick(index, _termContent, PrivacyPolicy, OnNotCnPrivacyPolicyClicked, eventData);
     }
+
+    /// <summary>Runs the callback when the text's link at the index has that id; -1 is no link.</summary>
+    public void HandleLinkClick(
+        int index, RichText text, string linkIdCheck, Action<PointerEvent> callback, PointerEvent eventData)
+    {
+        if (index != -1 && text.Links[index].Id == linkIdCheck)
+            callback(eventData);
+    }
+
+    public void OnTermsOfServiceClicked(PointerEvent eventData) => App.OpenPage(Page("/policy4.html"));
+
+    public void OnPrivacyPolicyClicked(PointerEvent eventData) => App.OpenPage(Page("/policy3.html"));
+
+    public void OnNotCnTermsOfServiceClicked(PointerEvent eventData) => OpenAgreementURL(TermsOfService);
+
+    public void OnNotCnPrivacyPolicyClicked(PointerEvent eventData) => OpenAgreementURL(PrivacyPolicy);
+
+    private static string Page(string path) => BuildSettings.Current.WebSite + path;
 }

@@ -1,7 +1,7 @@
 using Tarquell;
 
 /// <summary>Start-up's seventh task: reads the icon atlas dictionary.</summary>
-internal sealed class AtlasInitTask() : CfgsFileTask(ICON_ATLAS_F_URL)
+public sealed class AtlasInitTask() : CfgsFileTask(ICON_ATLAS_F_URL)
 {
     public const string ICON_ATLAS_F_URL = "Assets/HotfixRes/TextAssets/Cfgs/iconatlasdic.bytes";
 

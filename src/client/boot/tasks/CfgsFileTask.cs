@@ -6,7 +6,7 @@ using Tarquell.Resource;
 namespace Tarquell;
 
 /// <summary>A start-up task that loads one file of "cfgs" and hands its bytes on.</summary>
-internal abstract class CfgsFileTask(string location) : TaskBase
+public abstract class CfgsFileTask(string location) : TaskBase
 {
     private LoadCookie? loadCookie;
     private AssetHandle<TextAsset>? loadHandle;

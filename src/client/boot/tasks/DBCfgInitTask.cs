@@ -3,8 +3,10 @@ using Tarquell.Util;
 namespace Tarquell;
 
 /// <summary>Start-up's sixth task: indexes the table bundle.</summary>
-internal sealed class DBCfgInitTask() : CfgsFileTask("cfgs_all_dbs")
+public sealed class DBCfgInitTask() : CfgsFileTask(TableBundleLocation)
 {
+    public const string TableBundleLocation = "cfgs_all_dbs";
+
     public override void Activate()
     {
         base.Activate();

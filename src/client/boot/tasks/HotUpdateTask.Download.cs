@@ -5,7 +5,7 @@ using Tarquell.UI;
 
 namespace Tarquell;
 
-internal sealed partial class HotUpdateTask
+public sealed partial class HotUpdateTask
 {
     private const int downloadingMaxNumber = 8;
     private const int failedTryAgain = 3;
@@ -20,7 +20,32 @@ internal sealed partial class HotUpdateTask
     private int currDownloadCount;
     private long currDownloadBytes;
 
-    private static Downloader NewDownloader(AssetPackage package) => package.CreateDownloader(downloadingMaxNumber, failedTryAgain, s_timeout);
+    public void OnDownloadUpdateFunction(DownloadProgress data)
+    {
+        long bytes = currDownloadBytes + data.Bytes;
+        float progress = totalDownloadBytes == 0 ? 1 : (float)bytes / totalDownloadBytes;
+        if (EDebug.IsEnableLog)
+        {
+            EDebug.Log($"下载进度：{progress:0.###} 已下载：{currDownloadCount + data.Count} 个 {bytes.ToFormatSize()}"
+                + $" 总计：{totalDownloadCount} 个 {totalDownloadBytes.ToFormatSize()}");
+        }
+
+        SplashUI.Instance.UpdateProgress(progress);
+    }
+
+    public void OnDownloadErrorFunction(DownloadError data)
+    {
+        EDebug.LogError($"下载出错：{data.Error} {data.FileName} {data.PackageName}");
+        Startup.Ask("FIX_DOWNLOADERROR", () => CountDownloadedAndEnter(HotUpdateState.TryAgainDownload), App.Quit);
+    }
+
+    /// <summary>Does nothing: the splash screen shows the progress as a whole, not file by file.</summary>
+    public void OnDownloadFileBeginFunction(ManifestEntry data)
+    {
+    }
+
+    private static Downloader NewDownloader(AssetPackage package) =>
+        package.CreateDownloader(downloadingMaxNumber, failedTryAgain, s_timeout);
 
     private void OfferDownload()
     {
@@ -36,7 +61,8 @@ internal sealed partial class HotUpdateTask
 
         ServerLog.PushLoginLog(ServerLog.TYPE_DOWNLOAD_START);
         (currDownloadCount, currDownloadBytes) = (0, 0);
-        string question = FixedStringAsset.Instance.GetString("FIX_DOWNLOADTIPS").Replace("#{size}", totalDownloadBytes.ToFormatSize());
+        string question = FixedStringAsset.Instance.GetString("FIX_DOWNLOADTIPS")
+            .Replace("#{size}", totalDownloadBytes.ToFormatSize());
         Startup.Ask(question, Accept, () => SkarnValeMain.Quit("NotUpdateResource"));
 
         void Accept()
@@ -57,27 +83,9 @@ internal sealed partial class HotUpdateTask
         currDownloader = downloader;
         downloader.OnError = OnDownloadErrorFunction;
         downloader.OnProgress = OnDownloadUpdateFunction;
+        downloader.OnFileBegin = OnDownloadFileBeginFunction;
         ServerLog.PushLoginLog(ServerLog.TYPE_DOWNLOAD_START);
         downloader.Begin();
-    }
-
-    private void OnDownloadUpdateFunction(DownloadProgress data)
-    {
-        long bytes = currDownloadBytes + data.Bytes;
-        float progress = totalDownloadBytes == 0 ? 1 : (float)bytes / totalDownloadBytes;
-        if (EDebug.IsEnableLog)
-        {
-            EDebug.Log($"下载进度：{progress:0.###} 已下载：{currDownloadCount + data.Count} 个 {bytes.ToFormatSize()}"
-                + $" 总计：{totalDownloadCount} 个 {totalDownloadBytes.ToFormatSize()}");
-        }
-
-        SplashUI.Instance.UpdateProgress(progress);
-    }
-
-    private void OnDownloadErrorFunction(DownloadError data)
-    {
-        EDebug.LogError($"下载出错：{data.Error} {data.FileName} {data.PackageName}");
-        Startup.Ask("FIX_DOWNLOADERROR", () => CountDownloadedAndEnter(HotUpdateState.TryAgainDownload), App.Quit);
     }
 
     private void RenewFailedDownloader()

@@ -9,7 +9,7 @@ namespace Tarquell;
 /// Start-up's fifth task: brings both resource packages up to date. They take each step together, and a retry repeats only
 /// what failed.
 /// </summary>
-internal sealed partial class HotUpdateTask : TaskBase
+public sealed partial class HotUpdateTask : TaskBase
 {
     private static readonly TimeSpan s_timeout = TimeSpan.FromSeconds(60);
 
@@ -20,7 +20,7 @@ internal sealed partial class HotUpdateTask : TaskBase
     private string cfgs_vs = "";
     private string asset_vs = "";
 
-    private enum HotUpdateState
+    public enum HotUpdateState
     {
         None,
         Init,
@@ -81,7 +81,8 @@ internal sealed partial class HotUpdateTask : TaskBase
         unloadAllAssets_ao = cfgs_ao = asset_ao = null;
     }
 
-    private void EnterState(HotUpdateState next)
+    /// <summary>Runs the state's entry action, unless it is the current state.</summary>
+    public void EnterState(HotUpdateState next)
     {
         if (next == state)
             return;

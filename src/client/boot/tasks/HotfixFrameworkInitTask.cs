@@ -6,7 +6,7 @@ using Tarquell.Resource;
 namespace Tarquell;
 
 /// <summary>Start-up's eighth task: verifies and loads the downloaded modules, and hands over to the game logic.</summary>
-internal sealed class HotfixFrameworkInitTask : TaskBase
+public sealed class HotfixFrameworkInitTask : TaskBase
 {
     private LoadCookie? loadCookie;
     private AssetHandle<MetadataDlls>? metaHandle;
@@ -62,7 +62,8 @@ internal sealed class HotfixFrameworkInitTask : TaskBase
         }
     }
 
-    private void LoadCodeModule() => CLRMgr.HFAssembly = ModuleRuntime.LoadCode(Verified(ModuleSignature.CodeModule, loadHandle!.Required().Bytes));
+    private void LoadCodeModule() =>
+        CLRMgr.HFAssembly = ModuleRuntime.LoadCode(Verified(ModuleSignature.CodeModule, loadHandle!.Required().Bytes));
 
     /// <summary>Gives back the very bytes that it checked, so that nothing can change between the check and the load.</summary>
     private byte[] Verified(string moduleName, byte[] module)

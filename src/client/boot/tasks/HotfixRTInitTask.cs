@@ -3,7 +3,7 @@ using Tarquell.Core.TaskPipline;
 namespace Tarquell;
 
 /// <summary>Start-up's last task. The run time needs no further set-up, so it completes at once.</summary>
-internal sealed class HotfixRTInitTask : TaskBase
+public sealed class HotfixRTInitTask : TaskBase
 {
     public override void Activate()
     {

@@ -5,7 +5,7 @@ using Tarquell.UI;
 namespace Tarquell;
 
 /// <summary>Start-up's second task: reads the package configuration, then sets up what depends on it.</summary>
-internal sealed class PKGCfgInitTask : TaskBase
+public sealed class PKGCfgInitTask : TaskBase
 {
     public override void Activate()
     {

@@ -4,7 +4,7 @@ using Tarquell.Core.TaskPipline;
 namespace Tarquell;
 
 /// <summary>Start-up's first task: shows the publisher's or channel's picture for the configured time.</summary>
-internal sealed class PlatformSplashTask : TaskBase
+public sealed class PlatformSplashTask : TaskBase
 {
     private const float STAY_TIME = 3;
 

@@ -5,7 +5,7 @@ using Tarquell.Util;
 namespace Tarquell;
 
 /// <summary>Start-up's third task: asks for consent to the terms, unless it was given before.</summary>
-internal sealed class TermVerificationTask : TaskBase
+public sealed class TermVerificationTask : TaskBase
 {
     public override void Activate()
     {
@@ -26,9 +26,9 @@ internal sealed class TermVerificationTask : TaskBase
         base.OnComplete();
     }
 
-    private static void OnNoClicked() => SkarnValeMain.Quit("Refuse Term");
+    public void OnNoClicked() => SkarnValeMain.Quit("Refuse Term");
 
-    private void OnYesClicked()
+    public void OnYesClicked()
     {
         LocalData.SaveString(LocalData.TERMS_VERSION_CYBER, "Read");
         completeTag = TaskCompleteTag.Complete;

@@ -4,8 +4,8 @@ using Tarquell.Util;
 
 namespace Tarquell;
 
-/// <summary>Start-up's fourth task: learns from the version configuration whether, and from where, resources are updated.</summary>
-internal sealed class VersionInitTask : TaskBase
+/// <summary>Start-up's fourth task: learns from the version configuration whether and from where to update.</summary>
+public sealed class VersionInitTask : TaskBase
 {
     public override void Activate()
     {
@@ -19,7 +19,7 @@ internal sealed class VersionInitTask : TaskBase
             completeTag = TaskCompleteTag.Complete;
     }
 
-    private void OnDownloadVersion(bool needUpdatePKG)
+    public void OnDownloadVersion(bool needUpdatePKG)
     {
         PConfig.Init2();
         Configuration.needUpdatePKG = needUpdatePKG;

@@ -58,7 +58,8 @@ public sealed class PKGVersion
 
     private static string TextOf(JsonElement value) => value.ToString();
 
-    private static bool IsAboveZero(JsonElement value) => value.ValueKind == JsonValueKind.Number && value.TryGetInt64(out long mark)
-        ? mark > 0
-        : throw new JsonException("The values of \"review_dic\" must be integers.");
+    private static bool IsAboveZero(JsonElement value) =>
+        value.ValueKind == JsonValueKind.Number && value.TryGetInt64(out long mark)
+            ? mark > 0
+            : throw new JsonException("The values of \"review_dic\" must be integers.");
 }

@@ -9,9 +9,6 @@ public static class AtlasMgr
 {
     private const int Capacity = 1024;
 
-    /// <summary>Marks an atlas that is a texture with sub-assets instead of a sprite atlas.</summary>
-    private const string SheetPrefix = "TpIcon_";
-
     private static readonly Dictionary<string, string> _atlasdic = new(Capacity);
     private static readonly Dictionary<string, string> _singlespritedic = new(Capacity);
     private static readonly Dictionary<string, Sprite> _spritedic = new(Capacity);
@@ -49,6 +46,9 @@ public static class AtlasMgr
         }
     }
 
+    /// <summary>Whether the name marks an atlas that is a texture with sub-assets instead of a sprite atlas.</summary>
+    public static bool IsSheet(string atlasName) => atlasName.StartsWith("TpIcon_", StringComparison.Ordinal);
+
     public static string? GetAtlasName(string spriteName) => _atlasdic.GetValueOrDefault(spriteName);
 
     public static string? GetSingleSpritePath(string spriteName) => _singlespritedic.GetValueOrDefault(spriteName);
@@ -63,7 +63,7 @@ public static class AtlasMgr
         if (GetAtlasName(spriteName) is not { } atlasName)
             return await GetSingleSpriteAsync(spriteName);
 
-        var sprite = atlasName.StartsWith(SheetPrefix, StringComparison.Ordinal)
+        var sprite = IsSheet(atlasName)
             ? await ResourceMgr.LoadSubAssetAwaitable<Sprite>(atlasName, spriteName, loadCookie)
             : (await ResourceMgr.LoadAssetAwaitable<SpriteAtlas>(atlasName, loadCookie))?.GetSprite(spriteName);
         return Keep(_spritedic, spriteName, sprite);

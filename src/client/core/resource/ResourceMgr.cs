@@ -115,7 +115,8 @@ public static class ResourceMgr
         return handle;
     }
 
-    private sealed class RemoteServices(string defaultHostServer, string fallbackHostServer) : IRemoteServices
+    /// <summary>The addresses of a file on the main and on the fallback content server.</summary>
+    public sealed class RemoteServices(string defaultHostServer, string fallbackHostServer) : IRemoteServices
     {
         private readonly string _defaultHostServer = defaultHostServer;
         private readonly string _fallbackHostServer = fallbackHostServer;

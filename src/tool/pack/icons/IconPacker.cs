@@ -1,4 +1,5 @@
 using SkarnVale.Engine.Assets;
+using Tarquell;
 using Tarquell.Localization;
 using Tarquell.Tool;
 
@@ -26,16 +27,13 @@ internal static class IconPacker
         foreach (var single in singles)
             package.Add(LocationOf(single), single.ToAsset());
         foreach (var atlas in atlases)
-            package.Add(atlas.Key!, AtlasBuilder.Build(atlas, isAtlas: !IsSheet(atlas.Key!)));
+            package.Add(atlas.Key!, AtlasBuilder.Build(atlas, isAtlas: !AtlasMgr.IsSheet(atlas.Key!)));
 
         return WriteDictionary(atlases, singles);
     }
 
     private static string? AtlasOf(PictureSource icon) =>
         icon.File.RelativePath.Split('/') is [var folder, _, ..] ? folder : null;
-
-    // The client takes the icons of an atlas so named as sub-assets of a texture, and the others from a sprite atlas.
-    private static bool IsSheet(string atlas) => atlas.StartsWith("TpIcon_", StringComparison.Ordinal);
 
     private static string LocationOf(PictureSource single) => SinglesLocation + single.File.RelativePath;
 
