@@ -36,7 +36,7 @@ internal static class Startup
         AllUpdate.RemoveUpdate(s_line);
     }
 
-    /// <summary>Asks a yes-or-no question. After a stop the dialog holds the only way out, and a late request must not replace it.</summary>
+    /// <summary>Asks a yes-or-no question, except after a stop, when it would replace the dialog that is the way out.</summary>
     public static void Ask(string question, Action yes, Action no)
     {
         if (!IsStopped)

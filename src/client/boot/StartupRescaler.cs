@@ -2,7 +2,7 @@ using SkarnVale.Engine;
 
 namespace Tarquell;
 
-/// <summary>Keeps the UI fitted to a window that is resized during start-up. From the hand-over on, the game logic does.</summary>
+/// <summary>Keeps the UI fitted to a window that is resized during start-up. After that, the game logic does.</summary>
 internal sealed class StartupRescaler : Behaviour
 {
     protected override void OnUpdate()

@@ -3,7 +3,7 @@ using System.Runtime.Loader;
 
 namespace SkarnVale.Engine;
 
-/// <summary>Runs code that arrives as bytes. It checks no signature: the caller vouches for what it hands over. Main thread only.</summary>
+/// <summary>Runs code that arrives as bytes. It checks no signature: the caller vouches for it. Main thread only.</summary>
 public static class ModuleRuntime
 {
     private static readonly Context s_context = new();
@@ -38,6 +38,7 @@ public static class ModuleRuntime
     private sealed class Context() : AssemblyLoadContext("downloaded modules")
     {
         // What was not handed over is the resident application's, so that both sides share its types and static state.
-        protected override Assembly? Load(AssemblyName name) => GetLoadContext(typeof(Context).Assembly)!.LoadFromAssemblyName(name);
+        protected override Assembly? Load(AssemblyName name) =>
+            GetLoadContext(typeof(Context).Assembly)!.LoadFromAssemblyName(name);
     }
 }

@@ -59,7 +59,8 @@ public class ConfigurationTests
     [InlineData(DevicePlatform.Desktop, "", "Unknown Keyboard 60 channel:0 low:False")]
     public void TheSettingsAreFittedToTheDevice(DevicePlatform platform, string model, string expected)
     {
-        TestHost.Start(setup => setup with { Device = setup.Device with { Platform = platform, Model = model, ProcessorCount = 4 } });
+        TestHost.Start(setup =>
+            setup with { Device = setup.Device with { Platform = platform, Model = model, ProcessorCount = 4 } });
         Configuration.PACKAGE_PLATFORM = 3;
 
         Configuration.Initialize();
@@ -108,7 +109,8 @@ public class ConfigurationTests
         version.JsonParse(JsonElement.Parse(Good));
         Assert.Equal(("1.0", "48", false), (version.minpkgvs, version.targetres, version.isReview));
 
-        foreach (var (good, bad) in ((string, string)[])[("\"1.0\"", "1.0"), ("\"targetres\"", "\"res\""), (": 1 }", ": \"1\" }"), ("{},", "[],")])
+        (string, string)[] faults = [("\"1.0\"", "1.0"), ("\"targetres\"", "\"res\""), (": 1 }", ": \"1\" }"), ("{},", "[],")];
+        foreach (var (good, bad) in faults)
             Assert.Throws<JsonException>(() => version.JsonParse(JsonElement.Parse(Good.Replace(good, bad))));
     }
 }

@@ -29,7 +29,7 @@ internal sealed class Installation : IDisposable
     public WebServer Server { get; }
 
     /// <summary>The package configuration of the next launch. A time already over spares the tests the platform splash.</summary>
-    public JsonObject Config { get; } = new() { ["targetres"] = "res", ["platformSplashTime"] = -1, ["rcCode"] = 7, ["sdkinfo"] = "" };
+    public JsonObject Config { get; } = new() { ["targetres"] = "res", ["platformSplashTime"] = -1, ["rcCode"] = 7 };
 
     public TestHost Host { get; private set; } = null!;
 
@@ -38,7 +38,8 @@ internal sealed class Installation : IDisposable
     /// <summary>The paths of the content files that were asked for.</summary>
     public string[] Downloads => [.. Server.Requests.Where(IsContent).Select(request => request.Path)];
 
-    public static bool IsContent(ReceivedRequest request) => request.Path.EndsWith(PackageLayout.ContentFile(""), StringComparison.Ordinal);
+    public static bool IsContent(ReceivedRequest request) =>
+        request.Path.EndsWith(PackageLayout.ContentFile(""), StringComparison.Ordinal);
 
     public string PathOf(string relativePath) => Path.Combine(_folder, relativePath);
 
@@ -73,7 +74,8 @@ internal sealed class Installation : IDisposable
         File.WriteAllBytes(PathOf("app/gconfig"), gconfig);
         File.WriteAllBytes(PathOf("app/resources/gconfig"), gconfig);
 
-        Host = TestHost.Start(setup => (adjust?.Invoke(setup) ?? setup) with { PackagePath = PathOf("app"), DataPath = PathOf("data") });
+        Host = TestHost.Start(setup =>
+            (adjust?.Invoke(setup) ?? setup) with { PackagePath = PathOf("app"), DataPath = PathOf("data") });
         if (consented)
             KeyValueStore.Set("TERMS_VERSION_CYBER", "Read");
         beforeBoot?.Invoke();

@@ -77,6 +77,8 @@ public class TermsTests
         ];
 
         foreach (string? link in (string?[])["TermsOfService", "PrivacyPolicy", null])
-            host.Click(points.First(point => (text.FindLinkAt(point, null) is >= 0 and var index ? text.Links[index].Id : null) == link));
+            host.Click(points.First(point => LinkAt(point) == link));
+
+        string? LinkAt(Vector2 point) => text.FindLinkAt(point, null) is >= 0 and var index ? text.Links[index].Id : null;
     }
 }

@@ -33,7 +33,8 @@ public static class TestModule
         module.DefineType("Tarquell.HF.HFApi", TypeAttributes.Public, typeof(GameLogic)).CreateType();
 
         var start = module.DefineType("Tarquell.HF.HFGameStart", TypeAttributes.Public | TypeAttributes.Abstract, startBase);
-        var body = start.DefineMethod("InitWithArgs", MethodAttributes.Private | MethodAttributes.Static, null, [typeof(Dictionary<string, object>)])
+        Type[] parameters = [typeof(Dictionary<string, object>)];
+        var body = start.DefineMethod("InitWithArgs", MethodAttributes.Private | MethodAttributes.Static, null, parameters)
             .GetILGenerator();
         body.Emit(OpCodes.Ldstr, release);
         body.Emit(OpCodes.Ldarg_0);

@@ -2,7 +2,9 @@ using Tarquell.UI;
 
 namespace Tarquell;
 
-/// <summary>The client's way to the game logic's services. Until the hand-over every call answers a default. Main thread only.</summary>
+/// <summary>
+/// The client's way to the game logic's services. Until the hand-over every call answers a default. Main thread only.
+/// </summary>
 public static class CallHFApi
 {
     private static IHFApi? hf_api;

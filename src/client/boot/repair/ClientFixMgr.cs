@@ -6,7 +6,7 @@ using Tarquell.Util;
 
 namespace Tarquell;
 
-/// <summary>Client repair: throws away everything that was downloaded, so that the next start fetches it anew. Main thread only.</summary>
+/// <summary>Client repair: deletes what was downloaded, so that the next start fetches it anew. Main thread only.</summary>
 public static class ClientFixMgr
 {
     public const string Event_ClientFix_Clicked = "ClientFix_Clicked";

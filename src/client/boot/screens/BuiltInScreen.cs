@@ -44,7 +44,8 @@ public abstract class BuiltInScreen<TScreen> : Behaviour
     private protected static SceneObject Instantiate(string templateName, Transform parent)
     {
         string path = "Prefab/" + templateName;
-        var template = ResourceMgr.LoadResource<Template>(path) ?? throw new KXException($"The built-in template {path} is missing.");
+        var template = ResourceMgr.LoadResource<Template>(path)
+            ?? throw new KXException($"The built-in template {path} is missing.");
         return template.Instantiate(parent);
     }
 

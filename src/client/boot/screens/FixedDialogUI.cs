@@ -14,7 +14,8 @@ public sealed class FixedDialogUI : BuiltInScreen<FixedDialogUI>
 
     public static FixedDialogUI Instance => InstanceUnder(SkarnValeMain.UI_after);
 
-    /// <summary>Shows the dialog, replacing one that is open. Texts are built-in keys or plain; an empty no text hides that button.</summary>
+    /// <summary>Shows the dialog, replacing one that is open. Texts are built-in keys or plain.</summary>
+    /// <param name="noText">Empty for a dialog with one button.</param>
     public void Show(string title, string content, string yesText, Action? yesAction, string? noText, Action? noAction)
     {
         _title.Text = BuiltInText(title);

@@ -113,7 +113,8 @@ public sealed partial class TermUI : BuiltInScreen<TermUI>
         StringBuilderPool.Recycle(line);
         _sureText.Text = BuiltInText(FIX_SURE);
 
-        void LinkUp(string document, string link) => line.Replace(document, $"<link={link}><color=#0AD686><u>{document}</u></color></link>");
+        void LinkUp(string document, string link) =>
+            line.Replace(document, $"<link={link}><color=#0AD686><u>{document}</u></color></link>");
     }
 
     private void Answer(Action? action)

@@ -10,7 +10,8 @@ public static partial class Configuration
 
     public static BuildTarget buildTarget = BuildTarget.none;
     public static bool IsAndroidDevice = App.Device.Platform == DevicePlatform.Android || buildTarget == BuildTarget.Android;
-    public static bool IsHarmonyDevice = App.Device.Platform == DevicePlatform.OpenHarmony || buildTarget == BuildTarget.OpenHarmony;
+    public static bool IsHarmonyDevice =
+        App.Device.Platform == DevicePlatform.OpenHarmony || buildTarget == BuildTarget.OpenHarmony;
     public static bool IsIOSDevice = App.Device.Platform == DevicePlatform.IPhone || buildTarget == BuildTarget.iOS;
     public static bool IsMobileDevice = App.Device.IsMobile;
 
@@ -38,7 +39,9 @@ public static partial class Configuration
             if (!string.IsNullOrEmpty(choice))
                 return choice == "True";
 
-            return IsIOSDevice ? s_slowIosModels.Any(App.Device.Model.Contains) : IsAndroidDevice && App.Device.ProcessorCount < 5;
+            return IsIOSDevice
+                ? s_slowIosModels.Any(App.Device.Model.Contains)
+                : IsAndroidDevice && App.Device.ProcessorCount < 5;
         }
     }
 

@@ -61,7 +61,8 @@ public sealed partial class PConfig
         try
         {
             string json = new ByteReadArray(AES.AesDecrypt(ciphertext, AES.key)).ReadLongUTF();
-            pConfig = JsonSerializer.Deserialize(json, PConfigJson.Default.PConfig) ?? throw new JsonException("An object is expected.");
+            pConfig = JsonSerializer.Deserialize(json, PConfigJson.Default.PConfig)
+                ?? throw new JsonException("An object is expected.");
         }
         catch (Exception e)
         {
