@@ -22,7 +22,8 @@ public class ConfigurationTests
             host.Step(3);
             Assert.Equal((screen.UIW, screen.UIH), (Configuration.UIW, Configuration.UIH));
             Assert.Equal(screen.UIH, ((LayoutRect)SkarnValeMain.UIRoot).Size.Y, 0.5);
-            Assert.Equal(screen.Background, SplashUI.Instance.Transform.Find("bg")!.LocalScale.X, 0.0001);
+            foreach (string picture in (string[])["bg", "bg_CN"])
+                Assert.Equal(screen.Background, SplashUI.Instance.Transform.Find(picture)!.LocalScale.X, 0.0001);
         }
 
         Screen.Resize(new Vector2Int(2400, 1080), new Rect(88, 0, 2312, 1080));

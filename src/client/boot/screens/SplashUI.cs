@@ -82,6 +82,6 @@ public sealed class SplashUI : BuiltInScreen<SplashUI>
     private void FollowBackgroundScale()
     {
         if (Vector3.DistanceSquared(Configuration.backgroundScale, lastScale) >= 1e-10f)
-            bg.Transform.LocalScale = lastScale = Configuration.backgroundScale;
+            bg.Transform.LocalScale = bgCN.Transform.LocalScale = lastScale = Configuration.backgroundScale;
     }
 }
