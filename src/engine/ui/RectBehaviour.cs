@@ -6,4 +6,7 @@ public abstract class RectBehaviour : Behaviour
     /// <exception cref="InvalidOperationException">Its object has a plain transform.</exception>
     public LayoutRect LayoutRect =>
         Transform as LayoutRect ?? throw new InvalidOperationException($"{this} needs an object with a rectangle.");
+
+    /// <summary>The nearest canvas on or above its object.</summary>
+    public Canvas? Canvas => GetComponentInParent<Canvas>();
 }

@@ -14,7 +14,10 @@ public class EToggleGroup : ToggleGroup
     /// <summary>Copied to the toggles that the group has when it starts; those that join later keep their own.</summary>
     public bool must => m_must;
 
-    /// <summary>Sets the listener and hooks the toggles that the group has now. Each call hooks them once more.</summary>
+    /// <summary>
+    /// Sets the listener and hooks the toggles that the group has now. Toggles join when they are enabled, so a screen calls this
+    /// once it has started, not while it is being created. Each call hooks them once more.
+    /// </summary>
     public void AddListener(Action<EToggle> listener)
     {
         _listener = listener;

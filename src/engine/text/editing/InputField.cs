@@ -68,6 +68,9 @@ public class InputField : Control, IDragHandler
 
     protected override void OnUpdate()
     {
+        // A screen that closes by disabling its canvas leaves its objects active.
+        if (IsSelected && Canvas is not { IsShown: true })
+            Deselect();
         if (!IsSelected)
             return;
 
@@ -91,7 +94,7 @@ public class InputField : Control, IDragHandler
         }
 
         _overlay.ShowsCaret = !_content.HasSelection && (Clock.RealTime - _blinkStart) % BlinkPeriod < BlinkPeriod / 2;
-        var camera = GetComponentInParent<Canvas>()?.Camera;
+        var camera = Canvas?.Camera;
         var corner = Transform.LocalToScreen(LayoutRect.Rect.Min, camera);
         TextEntry.Begin(new Rect(corner, Transform.LocalToScreen(LayoutRect.Rect.Max, camera) - corner));
     }

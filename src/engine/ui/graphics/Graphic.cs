@@ -13,9 +13,6 @@ public abstract class Graphic : RectBehaviour
     /// <summary>Whether pointers hit it, however transparent it is.</summary>
     public bool RaycastTarget { get; set; } = true;
 
-    /// <summary>The nearest canvas on or above its object.</summary>
-    public Canvas? Canvas => GetComponentInParent<Canvas>();
-
     /// <summary>What to draw with: <see cref="Color"/> under the tint by which a control shows its state.</summary>
     public Color DrawColor => Color * StateTint;
 

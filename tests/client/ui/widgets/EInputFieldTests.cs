@@ -88,6 +88,17 @@ public class EInputFieldTests
     }
 
     [FreshFact]
+    public void AFieldOnAHiddenCanvasStopsTakingText()
+    {
+        _host.Click(_field);
+
+        _field.Canvas!.Enabled = false;
+        _host.Type("ignored");
+
+        Assert.Equal(("", false), (_field.Text, TextEntry.IsWanted));
+    }
+
+    [FreshFact]
     public void DraggingSelectsAndALongTextScrollsInsideItsBox()
     {
         // Each of these characters is 20 wide.
