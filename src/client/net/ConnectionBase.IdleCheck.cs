@@ -17,8 +17,8 @@ public abstract partial class ConnectionBase
     private long _lastTransferUptime;
     private int _wasPingCount;
 
-    // The socket of the attempt that the caller still waits to hear of. Main thread only.
-    private SocketOp? _watched;
+    // The attempt that the caller still waits to hear of: its socket, or a token if it got none. Main thread only.
+    private object? _watched;
 
     private static long Uptime => (long)Math.Round(Clock.RealTime * 1000);
 

@@ -95,6 +95,8 @@ public abstract partial class ConnectionBase(uint id) : IDisposable
         DestroySocket();
         _remoteIP = _currentRemoteAddress = addr;
         _currentRemotePort = port;
+        _localIP = "";
+        _localPort = 0;
 
         var family = GetIPV6Address(addr, out string? v6Address) ? AddressFamily.InterNetworkV6 : AddressFamily.InterNetwork;
         string address = v6Address ?? addr;
@@ -109,7 +111,7 @@ public abstract partial class ConnectionBase(uint id) : IDisposable
         catch (SocketException e)
         {
             // The device has no such socket to give.
-            SocketError(e.Message);
+            FailInNextFrame(e.Message);
         }
     }
 
@@ -220,13 +222,23 @@ public abstract partial class ConnectionBase(uint id) : IDisposable
         lock (_stateLock)
         {
             _socket = socket;
-            _localIP = "";
-            _localPort = 0;
             NoteTransfer(ago: _timeOut - ConnectTimeOut);
             _state = ConnectState.CONNECTING;
         }
 
         StartWatching(socket);
+    }
+
+    // Like any failed connect. Told at once, a handler that connects again would recurse until the stack overflows.
+    private void FailInNextFrame(string errorDescription)
+    {
+        object attempt = _watched = new object();
+        _state = ConnectState.CONNECTING;
+        MainThread.Post(() =>
+        {
+            if (_watched == attempt)
+                SocketError(errorDescription);
+        });
     }
 
     private void ForgetLine()
