@@ -33,7 +33,8 @@ public static class EngineLog
     }
 
     /// <summary>
-    /// Runs work that a hook put off until later as if it were still inside the hook, so that what it logs cannot feed the hook again.
+    /// Runs work that a hook put off until later as if it were still inside the hook, so that what it logs cannot feed the
+    /// hook again.
     /// </summary>
     public static void RunAsHook(Action work)
     {

@@ -1,6 +1,8 @@
 namespace SkarnVale.Engine;
 
-/// <summary>The running application: its identity, folders and device, and its wishes to the host. Readable from any thread.</summary>
+/// <summary>
+/// The running application: its identity, folders and device, and its wishes to the host. Readable from any thread.
+/// </summary>
 public static class App
 {
     private static HostSetup? s_host;
@@ -20,7 +22,10 @@ public static class App
     /// <summary>True from the engine's start until its shutdown.</summary>
     public static bool IsPlaying { get; internal set; }
 
-    /// <summary>Frames per second that the host aims for while <see cref="VerticalSync"/> is off or slower; 0 or less is the host's default.</summary>
+    /// <summary>
+    /// Frames per second that the host aims for while <see cref="VerticalSync"/> is off or slower; 0 or less is the host's
+    /// default.
+    /// </summary>
     public static int TargetFrameRate { get; set; } = -1;
 
     public static bool VerticalSync { get; set; } = true;
@@ -37,7 +42,9 @@ public static class App
     /// <summary>Asks the host to shut the engine down once the current frame is over.</summary>
     public static void Quit() => QuitRequested = true;
 
-    /// <summary>Opens a web page in the browser. Other schemes could start programs or open local files, so they are refused.</summary>
+    /// <summary>
+    /// Opens a web page in the browser. Other schemes could start programs or open local files, so they are refused.
+    /// </summary>
     public static void OpenPage(string address)
     {
         if (Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https")

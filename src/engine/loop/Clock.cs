@@ -32,8 +32,6 @@ public static class Clock
 
     public static DateTimeOffset LocalNow => s_time.GetLocalNow();
 
-    public static TimeZoneInfo LocalZone => s_time.LocalTimeZone;
-
     internal static void Start(TimeProvider time)
     {
         s_time = time;

@@ -11,6 +11,7 @@ public sealed class Routine
     private static readonly List<Routine> s_running = [];
 
     private readonly Behaviour _host;
+    private readonly int _deactivationsAtStart;
     private readonly Stack<IEnumerator> _calls = new();
     private Task? _awaited;
     private int _steppedIn;
@@ -18,6 +19,7 @@ public sealed class Routine
     internal Routine(Behaviour host, IEnumerator steps)
     {
         _host = host;
+        _deactivationsAtStart = host.Object.Deactivations;
         _calls.Push(steps);
         s_running.Add(this);
         Step();
@@ -41,7 +43,7 @@ public sealed class Routine
     private void Step()
     {
         _steppedIn = Clock.Frame;
-        if (!_host.Object.IsActive || _host.IsDestroyed)
+        if (!_host.Object.IsActive || _host.Object.Deactivations != _deactivationsAtStart || _host.IsDestroyed)
             Stop();
         if (_awaited is { IsCompleted: false })
             return;

@@ -16,12 +16,18 @@ public abstract class Behaviour : Component
         get => _enabled;
         set
         {
+            // Or a behaviour that affirms it in OnCreate would be enabled half-way through its creation.
+            if (_enabled == value)
+                return;
+
             _enabled = value;
             SyncRunning();
         }
     }
 
-    /// <summary>Enabled, on an object that is active in the scene: true from <see cref="OnEnable"/> to <see cref="OnDisable"/>.</summary>
+    /// <summary>
+    /// Enabled, on an object that is active in the scene: true from <see cref="OnEnable"/> to <see cref="OnDisable"/>.
+    /// </summary>
     public bool IsActiveAndEnabled { get; private set; }
 
     internal bool IsCreated { get; private set; }
@@ -34,7 +40,9 @@ public abstract class Behaviour : Component
     /// <summary>Runs the routine up to its first wait now, and from there once a frame.</summary>
     public Routine StartRoutine(IEnumerator steps) => new(this, steps);
 
-    /// <summary>Once, when its object is first active, enabled or not. Its settings are in place and its children are created.</summary>
+    /// <summary>
+    /// Once, when its object is first active, enabled or not. Its settings are in place and its children are created.
+    /// </summary>
     protected virtual void OnCreate()
     {
     }

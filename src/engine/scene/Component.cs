@@ -1,6 +1,8 @@
 namespace SkarnVale.Engine;
 
-/// <summary>A piece of a scene object. Made by <see cref="SceneObject.AddComponent{T}"/> or a template. Main thread only.</summary>
+/// <summary>
+/// A piece of a scene object. Made by <see cref="SceneObject.AddComponent{T}"/> or a template. Main thread only.
+/// </summary>
 public abstract class Component : EngineObject
 {
     public SceneObject Object { get; internal set; } = null!;

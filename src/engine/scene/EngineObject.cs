@@ -1,6 +1,8 @@
 namespace SkarnVale.Engine;
 
-/// <summary>Something with a name and a lifetime that the engine ends: a scene object, a component or an asset. Main thread only.</summary>
+/// <summary>
+/// Something with a name and a lifetime that the engine ends: a scene object, a component or an asset. Main thread only.
+/// </summary>
 public abstract class EngineObject
 {
     private static readonly Queue<EngineObject> s_doomed = new();

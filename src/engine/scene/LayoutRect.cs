@@ -62,7 +62,9 @@ public sealed class LayoutRect : Transform
         set => SetOffsets(value, OffsetMax);
     }
 
-    /// <summary>The upper-right corner's distance from the upper anchor. Setting it leaves the opposite corner in place.</summary>
+    /// <summary>
+    /// The upper-right corner's distance from the upper anchor. Setting it leaves the opposite corner in place.
+    /// </summary>
     public Vector2 OffsetMax
     {
         get => OffsetMin + _sizeDelta;

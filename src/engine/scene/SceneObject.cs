@@ -39,8 +39,12 @@ public sealed class SceneObject : EngineObject
 
     internal bool IsKeptAcrossScenes { get; private set; }
 
+    /// <summary>How often it has become inactive, for those who look only once a frame.</summary>
+    internal int Deactivations { get; private set; }
+
     /// <summary>Makes an active object whose transform is a <see cref="LayoutRect"/>.</summary>
-    public static SceneObject WithRect(string name, Transform? parent = null) => new(name, new LayoutRect(), parent, active: true);
+    public static SceneObject WithRect(string name, Transform? parent = null) =>
+        new(name, new LayoutRect(), parent, active: true);
 
     public void SetActive(bool active)
     {
@@ -165,6 +169,9 @@ public sealed class SceneObject : EngineObject
     private void SpreadActivity(bool active, List<Behaviour> parentsFirst, List<Behaviour> childrenFirst)
     {
         IsActive = active;
+        if (!active)
+            Deactivations++;
+
         AppendBehaviours(parentsFirst);
         foreach (var child in Transform.Children)
         {

@@ -10,7 +10,9 @@ public static class Scenes
 
     internal static List<Transform> RootList { get; } = [];
 
-    /// <summary>Loads a scene: a template whose children become roots. They come to life one after another, in file order.</summary>
+    /// <summary>
+    /// Loads a scene: a template whose children become roots. They come to life one after another, in file order.
+    /// </summary>
     public static void Load(Template scene, SceneLoadMode mode = SceneLoadMode.Single)
     {
         // Built first, so that a faulty scene leaves the present one standing.
@@ -33,7 +35,9 @@ public static class Scenes
             EngineLog.Error($"The message {method} to {objectName} has no receiver.");
     }
 
-    /// <summary>Has the behaviours of all active objects draw their annotations. For an editor; the running game never does.</summary>
+    /// <summary>
+    /// Has the behaviours of all active objects draw their annotations. For an editor; the running game never does.
+    /// </summary>
     public static void Annotate() => Broadcast(Callback.Annotate);
 
     /// <summary>A snapshot of the active objects, parents first.</summary>

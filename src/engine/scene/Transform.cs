@@ -106,7 +106,7 @@ public class Transform : Component
     /// <summary>Becomes the last child of the parent, or a root. The local values stay, so it may move in the world.</summary>
     public void SetParent(Transform? parent)
     {
-        if (parent == Parent)
+        if (parent == Parent || IsDestroyed)
             return;
         if (parent != null && parent.IsInside(this))
             throw new InvalidOperationException($"{Name} cannot be put under itself.");

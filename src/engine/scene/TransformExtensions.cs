@@ -7,5 +7,6 @@ public static class TransformExtensions
     /// <exception cref="TemplateException">There is no such object, or it has no such component.</exception>
     public static T Require<T>(this Transform parent, string path)
         where T : class =>
-        parent.Find(path)?.GetComponent<T>() ?? throw new TemplateException(parent.Name, $"there is no {typeof(T).Name} at \"{path}\"");
+        parent.Find(path)?.GetComponent<T>()
+            ?? throw new TemplateException(parent.Name, $"there is no {typeof(T).Name} at \"{path}\"");
 }

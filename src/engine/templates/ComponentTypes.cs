@@ -2,7 +2,9 @@ using System.Reflection;
 
 namespace SkarnVale.Engine;
 
-/// <summary>The types that templates may name: the components of the engine and of registered assemblies. Main thread only.</summary>
+/// <summary>
+/// The types that templates may name: the components of the engine and of registered assemblies. Main thread only.
+/// </summary>
 public static class ComponentTypes
 {
     // A short name that two types share maps to null: templates must then give the full name.

@@ -2,11 +2,14 @@ using System.Reflection;
 
 namespace SkarnVale.Engine;
 
-/// <summary>A field or property that a template may set: a public one, or one marked with <see cref="SettingAttribute"/>.</summary>
+/// <summary>
+/// A field or property that a template may set: a public one, or one marked with <see cref="SettingAttribute"/>.
+/// </summary>
 internal sealed record SettingMember(Type Type, Action<object, object?> Set)
 {
     private const BindingFlags OwnMembers =
-        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly | BindingFlags.IgnoreCase;
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly
+        | BindingFlags.IgnoreCase;
 
     private static readonly Dictionary<(Type, string), SettingMember?> s_known = [];
 
@@ -16,7 +19,9 @@ internal sealed record SettingMember(Type Type, Action<object, object?> Set)
         if (!s_known.TryGetValue((owner, name), out var member))
         {
             // Reflection would take a trailing star for a wildcard.
-            var candidates = name.EndsWith('*') ? [] : owner.GetMember(name, MemberTypes.Field | MemberTypes.Property, OwnMembers);
+            var candidates = name.EndsWith('*')
+                ? []
+                : owner.GetMember(name, MemberTypes.Field | MemberTypes.Property, OwnMembers);
             member = candidates.OrderBy(candidate => candidate.Name != name).Select(From).FirstOrDefault(found => found != null);
             s_known[(owner, name)] = member ??= owner.BaseType is { } baseType ? Find(baseType, name) : null;
         }
@@ -27,8 +32,9 @@ internal sealed record SettingMember(Type Type, Action<object, object?> Set)
     private static SettingMember? From(MemberInfo member) => member switch
     {
         FieldInfo { IsInitOnly: false } field when field.IsPublic || IsMarked(field) => new(field.FieldType, field.SetValue),
-        PropertyInfo { SetMethod: { } setter } property when setter.IsPublic || IsMarked(property) =>
-            new(property.PropertyType, (target, value) => setter.Invoke(target, BindingFlags.DoNotWrapExceptions, null, [value], null)),
+        PropertyInfo { SetMethod: { } setter } property when setter.IsPublic || IsMarked(property) => new(
+            property.PropertyType,
+            (target, value) => setter.Invoke(target, BindingFlags.DoNotWrapExceptions, null, [value], null)),
         _ => null,
     };
 

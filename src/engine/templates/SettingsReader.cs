@@ -9,7 +9,8 @@ namespace SkarnVale.Engine;
 /// <param name="findObject">Supplies scene objects, which like their components are named by path.</param>
 internal sealed class SettingsReader(IAssetResolver? assets, Func<string, SceneObject?>? findObject = null)
 {
-    private static readonly JsonDocumentOptions s_lenient = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+    private static readonly JsonDocumentOptions s_lenient =
+        new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
     private static readonly Dictionary<Type, Func<JsonElement, object>> s_plainValues = new()
     {
@@ -32,7 +33,7 @@ internal sealed class SettingsReader(IAssetResolver? assets, Func<string, SceneO
     {
         try
         {
-            return JsonElement.Parse(utf8Json.Span, s_lenient);
+            return JsonElement.Parse(Utf8Text.WithoutMark(utf8Json).Span, s_lenient);
         }
         catch (JsonException e)
         {
@@ -58,16 +59,18 @@ internal sealed class SettingsReader(IAssetResolver? assets, Func<string, SceneO
             {
                 member.Set(target, Read(member.Type, setting.Value, $"{place}.{setting.Name}"));
             }
-            catch (Exception e) when (e is FormatException or InvalidOperationException or ArgumentException or MemberAccessException)
+            catch (Exception e)
+                when (e is FormatException or InvalidOperationException or ArgumentException or MemberAccessException)
             {
                 throw new TemplateException($"{place}.{setting.Name}", e.Message, e);
             }
         }
     }
 
-    private static float[] Numbers(JsonElement json, int count) => json.ValueKind == JsonValueKind.Array && json.GetArrayLength() == count
-        ? [.. json.EnumerateArray().Select(number => number.GetSingle())]
-        : throw new FormatException($"an array of {count} numbers is expected");
+    private static float[] Numbers(JsonElement json, int count) =>
+        json.ValueKind == JsonValueKind.Array && json.GetArrayLength() == count
+            ? [.. json.EnumerateArray().Select(number => number.GetSingle())]
+            : throw new FormatException($"an array of {count} numbers is expected");
 
     private static Insets ReadInsets(JsonElement json)
     {
@@ -78,7 +81,11 @@ internal sealed class SettingsReader(IAssetResolver? assets, Func<string, SceneO
     internal static Color ReadColor(JsonElement json)
     {
         if (json.ValueKind == JsonValueKind.String)
-            return Color.TryParse(json.GetString(), out var color) ? color : throw new FormatException($"\"{json}\" is not a colour");
+        {
+            return Color.TryParse(json.GetString(), out var color)
+                ? color
+                : throw new FormatException($"\"{json}\" is not a colour");
+        }
 
         float[] channels = Numbers(json, 4);
         return new Color(channels[0], channels[1], channels[2], channels[3]);
@@ -93,7 +100,7 @@ internal sealed class SettingsReader(IAssetResolver? assets, Func<string, SceneO
         if (type.IsEnum)
             return Enum.Parse(type, json.ToString(), ignoreCase: true);
         if (type.IsAssignableTo(typeof(Asset)))
-            return assets?.Resolve(type, json.GetString()!) ?? throw new FormatException($"there is no {type.Name} at \"{json}\"");
+            return ReadAsset(type, json.GetString()!);
         if (type.IsAssignableTo(typeof(EngineObject)))
             return ReadReference(type, json.GetString()!);
         if (type.IsAssignableTo(typeof(IList)))
@@ -104,13 +111,17 @@ internal sealed class SettingsReader(IAssetResolver? assets, Func<string, SceneO
         return record;
     }
 
+    private Asset ReadAsset(Type type, string location) =>
+        assets?.Resolve(type, location) ?? throw new FormatException($"there is no {type.Name} at \"{location}\"");
+
     private EngineObject ReadReference(Type type, string path)
     {
         var found = findObject?.Invoke(path) ?? throw new FormatException($"there is no object at \"{path}\"");
         if (type == typeof(SceneObject))
             return found;
 
-        return found.Components.FirstOrDefault(type.IsInstanceOfType) ?? throw new FormatException($"\"{path}\" has no {type.Name}");
+        return found.Components.FirstOrDefault(type.IsInstanceOfType)
+            ?? throw new FormatException($"\"{path}\" has no {type.Name}");
     }
 
     private IList ReadList(Type type, JsonElement json, string place)

@@ -2,7 +2,9 @@ using System.Text.Json;
 
 namespace SkarnVale.Engine;
 
-/// <summary>A tree of objects, components and settings, read from JSON, of which any number of copies can be made. Main thread only.</summary>
+/// <summary>
+/// A tree of objects, components and settings, read from JSON, of which any number of copies can be made. Main thread only.
+/// </summary>
 public sealed class Template : Asset
 {
     private readonly JsonElement _root;

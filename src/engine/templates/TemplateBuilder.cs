@@ -2,7 +2,9 @@ using System.Text.Json;
 
 namespace SkarnVale.Engine;
 
-/// <summary>Makes one copy of a template: first every object and component, then the settings, which may refer to any of them.</summary>
+/// <summary>
+/// Makes one copy of a template: first every object and component, then the settings, which may refer to any of them.
+/// </summary>
 internal sealed class TemplateBuilder(string file, IAssetResolver? assets)
 {
     private static readonly string[] s_objectKeys = ["name", "active", "rect", "transform", "components", "children"];
@@ -32,7 +34,9 @@ internal sealed class TemplateBuilder(string file, IAssetResolver? assets)
         node.TryGetProperty(key, out var items) ? items.EnumerateArray() : [];
 
     private static string TextOf(JsonElement node, string key) =>
-        node.TryGetProperty(key, out var value) && value.GetString() is { } text ? text : throw new FormatException($"\"{key}\" is missing");
+        node.TryGetProperty(key, out var value) && value.GetString() is { } text
+            ? text
+            : throw new FormatException($"\"{key}\" is missing");
 
     private void BuildObject(JsonElement node, Transform? parent, string place)
     {

@@ -62,6 +62,18 @@ public sealed class LoggingTests
     }
 
     [FreshFact]
+    public void AnErrorOfAnotherThreadIsWrittenOnceThoughThePolicyGetsItLater()
+    {
+        var host = TestHost.Start();
+        EDebug.CurrentLogLevels = LogLevel.ERROR;
+
+        host.Await(Task.Run(() => EngineLog.Error("far away")));
+        host.Step();
+
+        Assert.Equal(1, Regex.Count(host.LogText, "far away"));
+    }
+
+    [FreshFact]
     public void WritersShareTheFileOfTheDayOnWhichTheyStarted()
     {
         var host = TestHost.Start();

@@ -61,8 +61,11 @@ public class LifeCycleTests
         kept.KeepAcrossScenes();
         var other = new SceneObject("other");
 
-        Scenes.Load(new Template("scene", Encoding.UTF8.GetBytes("""{ "name": "s", "children": [{ "name": "x" }, { "name": "y" }] }""")));
-        Assert.True(other.IsDestroyed);
+        // With a byte order mark, as some editors save it.
+        string scene = '\uFEFF' + """{ "name": "s", "children": [{ "name": "x" }, { "name": "y" }] }""";
+        Scenes.Load(new Template("scene", Encoding.UTF8.GetBytes(scene)));
+        other.Transform.SetParent(kept.Transform);
+        Assert.Equal((true, 0), (other.IsDestroyed, kept.Transform.ChildCount));
         Assert.Equal(["kept", "x", "y"], Scenes.Roots.ToArray().Select(root => root.Name));
 
         s_calls.Clear();
@@ -90,6 +93,7 @@ public class LifeCycleTests
         host.Step(2);
         Assert.Equal(4, progress);
         owner.Object.SetActive(false);
+        owner.Object.SetActive(true);
         host.Step(2);
         Assert.Equal((4, false), (progress, routine.IsRunning));
 
@@ -110,7 +114,8 @@ public class LifeCycleTests
         var parent = (LayoutRect)TestHost.Start().Instantiate("""
             { "name": "p", "rect": { "size": [200, 100], "localScale": [2, 2, 1] }, "children": [
               { "name": "fill", "rect": { "fill": [10, 0, 30, 20] } },
-              { "name": "corner", "rect": { "anchor": [1, 1], "pivot": [1, 1], "size": [20, 20], "anchoredPosition": [-5, 0] } } ] }
+              { "name": "corner",
+                "rect": { "anchor": [1, 1], "pivot": [1, 1], "size": [20, 20], "anchoredPosition": [-5, 0] } } ] }
             """).Transform;
         var fill = (LayoutRect)parent.Find("fill")!;
         var corner = parent.Find("corner")!;
@@ -136,7 +141,11 @@ public class LifeCycleTests
 
         public void OnReply(string text) => Note(text);
 
-        protected override void OnCreate() => Note("create");
+        protected override void OnCreate()
+        {
+            Enabled = true;
+            Note("create");
+        }
 
         protected override void OnEnable() => Note("enable");
 
