@@ -5,7 +5,9 @@ using static SDL.SDL3;
 
 namespace SkarnVale.Desktop;
 
-/// <summary>Feeds a window's input to the engine. The window counts points from the top, the engine pixels from the bottom.</summary>
+/// <summary>
+/// Feeds a window's input to the engine. The window counts points from the top, the engine pixels from the bottom.
+/// </summary>
 internal sealed unsafe class WindowInput(SDL_Window* window)
 {
     // The window's finger ids are 64 bits wide; the engine's are small, so a finger's id is its slot here.
@@ -22,7 +24,8 @@ internal sealed unsafe class WindowInput(SDL_Window* window)
             case SDL_EventType.SDL_EVENT_WINDOW_MOUSE_LEAVE:
                 InputFeed.MouseLeft();
                 break;
-            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when ButtonOf(e.button) is { } button:
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP
+                when ButtonOf(e.button) is { } button:
                 InputFeed.MoveMouse(ToPixels(e.button.x, e.button.y));
                 InputFeed.SetMouseButton(button, e.button.down);
                 break;
@@ -104,7 +107,8 @@ internal sealed unsafe class WindowInput(SDL_Window* window)
     };
 
     private static KeyModifiers ModifiersOf(SDL_Keymod held) =>
-        ((held & SDL_Keymod.SDL_KMOD_SHIFT) != 0 ? KeyModifiers.Shift : 0) | ((held & SDL_Keymod.SDL_KMOD_CTRL) != 0 ? KeyModifiers.Control : 0);
+        ((held & SDL_Keymod.SDL_KMOD_SHIFT) != 0 ? KeyModifiers.Shift : 0)
+        | ((held & SDL_Keymod.SDL_KMOD_CTRL) != 0 ? KeyModifiers.Control : 0);
 
     private Vector2 ToPixels(float x, float y)
     {
