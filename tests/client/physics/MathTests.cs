@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tarquell.Physics.Collision.Shapes;
 using Tarquell.Physics.Common;
 using static Tarquell.Physics.Common.PhysicsMath;
 
@@ -18,6 +19,19 @@ public class MathTests : PhysicsTest
 
         // Multiplying by the reciprocal would give 0.99999994.
         Assert.Equal(new Vector2(0, 1), Normalize(new Vector2(0, 41)));
+
+        // Multiplying by the radius twice would give 5.309291.
+        MassData disc = default;
+        new CircleShape(1.3f).ComputeMass(ref disc, 1);
+        Assert.Equal(5.3092914f, disc.mass);
+    }
+
+    [Fact]
+    public void ARotationHoldsTheFloatsNearestToItsSineAndCosine()
+    {
+        // Both lie almost midway between two floats, where a C library's single-precision functions may take the wrong one.
+        Assert.Equal(0.186403296762f, new Rot(0.1875f).s);
+        Assert.Equal(0.664665727594f, new Rot(0.84375f).c);
     }
 
     [Fact]

@@ -110,6 +110,9 @@ public class MotionTests : PhysicsTest
     {
         var world = NewWorld(10);
         world.AddGround(Rough);
+
+        // An offset of exactly two skins (0.02) would put the corners on the clipping lines. Their ids then flip with the least
+        // movement, each flip loses the carried-over impulse, and the stack sways for over a minute.
         var places = Enumerable.Range(0, 10).Select(i => Dynamic(0.04f * (i % 2), 0.55f + 1.05f * i));
         Body[] stack = [.. places.Select(place => world.Add(place, Box(0.5f, 0.5f), Rough))];
         var apart = world.Add(Dynamic(9, 0.5f), Box(0.5f, 0.5f), Rough);

@@ -96,6 +96,9 @@ public static partial class PhysicsMath
 
     public static float Atan2(float y, float x) => MathF.Atan2(y, x);
 
+    /// <summary>Rounded before it is scaled, which <c>k * x * x</c> would not be.</summary>
+    internal static float Square(float x) => x * x;
+
     /// <summary>The reciprocal of a determinant. A singular matrix keeps its zero, and so inverts to zero.</summary>
     internal static float InverseOrZero(float determinant) => determinant != 0 ? 1 / determinant : determinant;
 

@@ -5,9 +5,9 @@ namespace Tarquell.Physics.Common;
 /// <summary>A rotation, stored as the sine and cosine of its angle in radians.</summary>
 public struct Rot(float angle)
 {
-    // Two calls, because the combined SinCos is free to round differently.
-    public float s = MathF.Sin(angle);
-    public float c = MathF.Cos(angle);
+    // Through double, to get the nearest float on every system: MathF's last bit is left to the system's C library.
+    public float s = (float)Math.Sin(angle);
+    public float c = (float)Math.Cos(angle);
 
     public static implicit operator Rot(float angle) => new(angle);
 

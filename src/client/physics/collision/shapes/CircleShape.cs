@@ -64,8 +64,8 @@ public class CircleShape : Shape
 
     public override void ComputeMass(ref MassData massData, float density)
     {
-        massData.mass = density * PhysicsSettings.Pi * m_radius * m_radius;
+        massData.mass = density * PhysicsSettings.Pi * Square(m_radius);
         massData.center = m_p;
-        massData.I = massData.mass * (0.5f * m_radius * m_radius + Dot(m_p, m_p));
+        massData.I = massData.mass * (0.5f * Square(m_radius) + Dot(m_p, m_p));
     }
 }

@@ -49,7 +49,7 @@ public sealed partial class ContactSolver
 
             var (rA, rB) = (m_psm.point - a.c, m_psm.point - b.c);
             float armA = Cross(rA, m_psm.normal), armB = Cross(rB, m_psm.normal);
-            float response = invMassA + constraint.invMassB + invIA * armA * armA + constraint.invIB * armB * armB;
+            float response = invMassA + constraint.invMassB + invIA * Square(armA) + constraint.invIB * Square(armB);
             float error = Clamp(share * (m_psm.separation + LinearSlop), -MaxLinearCorrection, 0);
             var push = (response > 0 ? -error / response : 0) * m_psm.normal;
 

@@ -102,20 +102,24 @@ public sealed partial class ContactSolver
             constraint.localPoints[j] = manifold.points[j].localPoint;
     }
 
-    /// <summary>The velocity along a direction at one point that a unit impulse along it at another point causes.</summary>
-    private static float Response(
-        in ContactVelocityConstraint constraint, Vector2 direction,
-        in VelocityConstraintPoint first, in VelocityConstraintPoint second) =>
+    /// <summary>The velocity along a direction at the point that a unit impulse along it there causes.</summary>
+    private static float Response(in ContactVelocityConstraint constraint, Vector2 direction, in VelocityConstraintPoint point) =>
         constraint.invMassA + constraint.invMassB
-        + constraint.invIA * Cross(first.rA, direction) * Cross(second.rA, direction)
-        + constraint.invIB * Cross(first.rB, direction) * Cross(second.rB, direction);
+        + constraint.invIA * Square(Cross(point.rA, direction)) + constraint.invIB * Square(Cross(point.rB, direction));
+
+    /// <summary>The normal velocity at one point that a unit normal impulse at the other causes.</summary>
+    private static float Coupling(
+        in ContactVelocityConstraint constraint, in VelocityConstraintPoint first, in VelocityConstraintPoint second) =>
+        constraint.invMassA + constraint.invMassB
+        + constraint.invIA * Cross(first.rA, constraint.normal) * Cross(second.rA, constraint.normal)
+        + constraint.invIB * Cross(first.rB, constraint.normal) * Cross(second.rB, constraint.normal);
 
     private static void PrepareBlock(ref ContactVelocityConstraint constraint)
     {
         ref VelocityConstraintPoint first = ref constraint.points.Value0, second = ref constraint.points.Value1;
-        float k11 = Response(constraint, constraint.normal, first, first);
-        float k22 = Response(constraint, constraint.normal, second, second);
-        float k12 = Response(constraint, constraint.normal, first, second);
+        float k11 = Response(constraint, constraint.normal, first);
+        float k22 = Response(constraint, constraint.normal, second);
+        float k12 = Coupling(constraint, first, second);
 
         if (k11 * k11 < MaxConditionNumber * (k11 * k22 - k12 * k12))
         {
@@ -158,8 +162,8 @@ public sealed partial class ContactSolver
     {
         point.rA = worldPoint - m_positions[constraint.indexA].c;
         point.rB = worldPoint - m_positions[constraint.indexB].c;
-        point.normalMass = EffectiveMass(Response(constraint, constraint.normal, point, point));
-        point.tangentMass = EffectiveMass(Response(constraint, constraint.Tangent, point, point));
+        point.normalMass = EffectiveMass(Response(constraint, constraint.normal, point));
+        point.tangentMass = EffectiveMass(Response(constraint, constraint.Tangent, point));
 
         float parting = new PairVelocities(m_velocities, constraint).SpeedAlong(constraint.normal, point);
         point.velocityBias = parting < -PhysicsSettings.VelocityThreshold ? -constraint.restitution * parting : 0;
