@@ -34,7 +34,7 @@ internal sealed class ControlsPage : Behaviour
         _input.AddClickEvent(ShowTyped);
         ShowTyped("");
 
-        foreach (var size in (FSize[])[FSize.T16, FSize.T18, FSize.T20, FSize.T24, FSize.T28, FSize.T32, FSize.T36, FSize.T40])
+        foreach (var size in (FSize[])[FSize.T16, FSize.T18, FSize.T20, FSize.T22, FSize.T24, FSize.T26, FSize.T28, FSize.T30])
         {
             var item = _listItem.Instantiate(_list.Content).Transform;
             item.Require<EText>("size").Text = size.ToString();
