@@ -71,7 +71,8 @@ internal sealed class SampleGame : IDisposable
         Host.Step();
     }
 
-    public void AwaitHeard(string text, int times = 1) => Host.StepUntil(() => _heard.Count(line => line.Contains(text)) >= times);
+    public void AwaitHeard(string text, int times = 1) =>
+        Host.StepUntil(() => _heard.Count(line => line.Contains(text)) >= times);
 
     /// <summary>Hangs up on the game, and gives back a way to listen on the same port again.</summary>
     public Action StopServer()

@@ -185,7 +185,8 @@ public sealed class SampleTests
         using var game = new SampleGame();
         game.Open("Ground");
         var ground = game.At<RawImage>("field").Texture!;
-        game.GoBack();
+        CallHFApi.CloseUI("Ground");
+        game.Host.Step(2);
         Assert.True(ground.IsDestroyed);
 
         List<WeakReference> visited = [.. s_screens.Select(name => Visit(game, name))];

@@ -6,7 +6,7 @@ using Tarquell.UI;
 
 namespace Tarquell.HF;
 
-/// <summary>The proving ground from above, with the tank in the middle of the view and of the mini-map. Main thread only.</summary>
+/// <summary>The proving ground from above. The view and the mini-map follow the tank. Main thread only.</summary>
 internal sealed class GroundScreen : Behaviour
 {
     private const float UnitsPerMetre = 14;

@@ -82,7 +82,13 @@ internal sealed class Simulation
     // Its measures are those of the replay's tank, or a log would play back differently.
     private Body AddTank()
     {
-        var def = new BodyDef(true) { type = BodyType.DynamicBody, angle = MathF.PI / 2, linearDamping = 1.25f, angularDamping = 1 };
+        var def = new BodyDef(true)
+        {
+            type = BodyType.DynamicBody,
+            angle = MathF.PI / 2,
+            linearDamping = 1.25f,
+            angularDamping = 1,
+        };
         var mass = new MassData { mass = 1, I = 200 };
         var tank = AddBody(def, Box(new Vector2(7.139f, 3.335f)));
         tank.SetMassData(ref mass);

@@ -5,7 +5,7 @@ using Tarquell.Util;
 
 namespace Tarquell.HF;
 
-/// <summary>The button, toggles, slider, input field and scroll view, each wired to something visible. Main thread only.</summary>
+/// <summary>The button, toggles, slider, input field and scroll view, each wired to a display. Main thread only.</summary>
 internal sealed class ControlsPage : Behaviour
 {
     private static bool s_showsFrameRate;

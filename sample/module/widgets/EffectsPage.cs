@@ -16,5 +16,6 @@ internal sealed class EffectsPage : Behaviour
 
     protected override void OnCreate() => _fire.AddClickEvent(() => _blast.Play(forceReplay: true));
 
-    protected override void OnUpdate() => _crosshair.LayoutRect.AnchoredPosition = new Vector2(_stick.X, _stick.Y) * CrosshairReach;
+    protected override void OnUpdate() =>
+        _crosshair.LayoutRect.AnchoredPosition = new Vector2(_stick.X, _stick.Y) * CrosshairReach;
 }
