@@ -56,6 +56,13 @@ internal static class Game
     private static void Print(LogEntry entry)
     {
         var stream = entry.Kind == LogKind.Info ? Console.Out : Console.Error;
-        stream.WriteLine(entry.Kind == LogKind.Exception ? $"{entry.Message}\n{entry.StackTrace}" : entry.Message);
+        stream.WriteLine(entry.Kind switch
+        {
+            LogKind.Exception => $"{entry.Message}\n{entry.StackTrace}",
+
+            // Routine steps are echoed as warnings with their call stack, which the log file keeps.
+            LogKind.Warning => entry.Message.Split('\n')[0],
+            _ => entry.Message,
+        });
     }
 }
