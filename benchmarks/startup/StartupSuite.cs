@@ -6,6 +6,7 @@ namespace SkarnVale.Benchmarks;
 internal sealed class StartupSuite : Suite
 {
     private const int Rounds = 11;
+    private const string BareWindow = "artifacts/publish/BareWindow/release/BareWindow";
 
     // The task after the hand-over: the game logic's start method has returned by then.
     private const string HandedOver = "task 热更代码运行时初始化 start";
@@ -17,14 +18,19 @@ internal sealed class StartupSuite : Suite
         deployment.GiveConsent();
 
         // The first round only fills the caches of the system and of the graphics driver.
-        var rounds = Enumerable.Range(0, Rounds + 1).Select(_ => (Game: StartGame(deployment, screen), Bare: StartBare(screen))).ToArray()[1..];
+        var rounds = Enumerable.Range(0, Rounds + 1)
+            .Select(_ => (Game: StartGame(deployment, screen), Bare: StartBare(screen)))
+            .ToArray()[1..];
 
         yield return new Row(
             "Process start to hand-over, against a bare window",
             Quantity.Seconds(Measure.Median(rounds.Select(round => round.Game.Seconds))),
             Quantity.Seconds(Measure.Median(rounds.Select(round => round.Bare.Seconds))),
             Goal.AtMost(3));
-        yield return new Row("Peak memory at the hand-over", Quantity.Bytes(rounds.Max(round => round.Game.Bytes)), Goal: Goal.AtMost(250 * Quantity.Megabyte));
+        yield return new Row(
+            "Peak memory at the hand-over",
+            Quantity.Bytes(rounds.Max(round => round.Game.Bytes)),
+            Goal: Goal.AtMost(250 * Quantity.Megabyte));
         yield return new Row("Peak memory of the bare window", Quantity.Bytes(rounds.Max(round => round.Bare.Bytes)));
     }
 
@@ -42,7 +48,7 @@ internal sealed class StartupSuite : Suite
     private static Cost StartBare(VirtualScreen screen)
     {
         var watch = Stopwatch.StartNew();
-        using var bare = new ChildProcess(Repository.PathOf("artifacts/publish/BareWindow/release/BareWindow"), [], screen.Variables);
+        using var bare = new ChildProcess(Repository.PathOf(BareWindow), [], screen.Variables);
         bare.AwaitLine("drawn");
         return new Cost(watch.Elapsed.TotalSeconds, bare.Process.PeakWorkingSet64);
     }

@@ -22,7 +22,7 @@ internal static class GameCommand
             HelpName = "WxH",
             CustomParser = ParseSize,
         };
-        var device = new Option<string>("--device") { Description = "What the game runs on", DefaultValueFactory = _ => "android" };
+        var device = new Option<string>("--device") { Description = "What it runs on", DefaultValueFactory = _ => "android" };
         device.AcceptOnlyFromAmong("android", "desktop");
         var phone = new Option<string>("--phone") { Description = "How the simulated phone answers", HelpName = "FILE" };
 
@@ -46,7 +46,8 @@ internal static class GameCommand
             play(options);
             return 0;
         }
-        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException or TemplateException or ArgumentException)
+        catch (Exception e)
+            when (e is IOException or InvalidDataException or UnauthorizedAccessException or TemplateException or ArgumentException)
         {
             return Fail(e.Message, 1);
         }
@@ -68,6 +69,7 @@ internal static class GameCommand
         return null;
 
         static int? Side(string digits) =>
-            int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out int side) && side is > 0 and <= LargestSide ? side : null;
+            int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out int side)
+            && side is > 0 and <= LargestSide ? side : null;
     }
 }

@@ -12,7 +12,7 @@ internal static class ThisDevice
     {
         Platform = platform,
         Model = platform == DevicePlatform.Desktop ? "Desktop" : "Simulated Phone",
-        UniqueId = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes($"skarnvale/{Environment.MachineName}")), 0, 16),
+        UniqueId = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(Environment.MachineName)), 0, 16),
         Language = LanguageOf(CultureInfo.CurrentUICulture.Name),
     };
 

@@ -15,7 +15,9 @@ public class ProgramTests
     public void WhatCannotStartSaysWhyInOneLine(string arguments, int exitCode, string reason)
     {
         using var game = new ChildProcess(
-            Deployment.Program("skarnvale"), arguments.Split(' '), ("DISPLAY", null), ("WAYLAND_DISPLAY", null), ("XDG_RUNTIME_DIR", "/"));
+            Deployment.Program("skarnvale"),
+            arguments.Split(' '),
+            ("DISPLAY", null), ("WAYLAND_DISPLAY", null), ("XDG_RUNTIME_DIR", "/"));
 
         Assert.Equal(exitCode, game.AwaitExit());
         Assert.Contains(reason, Assert.Single(game.Lines));
@@ -27,5 +29,6 @@ public class ProgramTests
     [InlineData("zh-Hant-HK", DeviceLanguage.ChineseTraditional)]
     [InlineData("zh-Hans-HK", DeviceLanguage.ChineseSimplified)]
     [InlineData("th-TH", DeviceLanguage.Other)]
-    public void TheLocaleGivesTheDevicesLanguage(string locale, DeviceLanguage language) => Assert.Equal(language, ThisDevice.LanguageOf(locale));
+    public void TheLocaleGivesTheDevicesLanguage(string locale, DeviceLanguage language) =>
+        Assert.Equal(language, ThisDevice.LanguageOf(locale));
 }

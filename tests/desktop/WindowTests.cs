@@ -28,7 +28,8 @@ public class WindowTests
 
         ClickWhenShown(s_confirmTerms, "1-terms");
         ClickWhenShown(s_dialogYes, "2-download-size");
-        game.AwaitThat(() => IsAmber(screen.PixelAt(s_progressBarStart)) || deployment.Log.Contains("Screen opened"), "the download");
+        game.AwaitThat(
+            () => IsAmber(screen.PixelAt(s_progressBarStart)) || deployment.Log.Contains("Screen opened"), "the download");
         screen.SaveScreenshot("window-3-downloading");
         AwaitLog("Latency result sent");
         ClickWhenShown(s_provingGround, "4-home");
@@ -60,7 +61,8 @@ public class WindowTests
 
         void AwaitLog(string text) => game.AwaitThat(() => deployment.Log.Contains(text), $"\"{text}\" in the log");
 
-        void AwaitButton((int X, int Y) point) => game.AwaitThat(() => IsAmber(screen.PixelAt(point)), $"an amber button at {point}");
+        void AwaitButton((int X, int Y) point) =>
+            game.AwaitThat(() => IsAmber(screen.PixelAt(point)), $"an amber button at {point}");
 
         void ClickWhenShown((int X, int Y) button, string screenshot)
         {

@@ -17,7 +17,8 @@ internal sealed class ManualTime : TimeProvider
 
     public override long TimestampFrequency => TimeSpan.TicksPerSecond;
 
-    public void Advance(double seconds) => Interlocked.Add(ref _elapsedTicks, (long)Math.Round(seconds * TimeSpan.TicksPerSecond));
+    public void Advance(double seconds) =>
+        Interlocked.Add(ref _elapsedTicks, (long)Math.Round(seconds * TimeSpan.TicksPerSecond));
 
     public override long GetTimestamp() => Interlocked.Add(ref _elapsedTicks, Drift.Ticks);
 

@@ -57,7 +57,7 @@ internal sealed class TestHost
         MainLoop.Shutdown();
         host._folder.Dispose();
         if (!passed)
-            report("Console:\n" + string.Join('\n', host._console.TakeLast(30).Select(entry => $"[{entry.Kind}] {entry.Message}")));
+            report(string.Join('\n', host._console.TakeLast(30).Select(entry => $"[{entry.Kind}] {entry.Message}")));
         else if (!host._untakenExceptions.IsEmpty)
             throw new InvalidOperationException("The engine logged:\n" + string.Join('\n', host._untakenExceptions.Take(5)));
     }
@@ -65,7 +65,7 @@ internal sealed class TestHost
     /// <summary>The messages of one kind on the console so far.</summary>
     public string[] Messages(LogKind kind) => [.. _console.Where(entry => entry.Kind == kind).Select(entry => entry.Message)];
 
-    /// <summary>The first lines ("Type: message") of the exceptions logged since the last call, which the test thereby expects.</summary>
+    /// <summary>The exceptions logged since the last call, as "Type: message". The test thereby expects them.</summary>
     public string[] TakeExceptions()
     {
         List<string> taken = [];
@@ -91,7 +91,8 @@ internal sealed class TestHost
     /// Runs frames until the condition holds, giving other threads their turn. The clock stands still unless a frame length is
     /// given, so that a slow machine cannot trip a time-out.
     /// </summary>
-    public void StepUntil(Func<bool> condition, double frameLength = 0, [CallerArgumentExpression(nameof(condition))] string what = "")
+    public void StepUntil(
+        Func<bool> condition, double frameLength = 0, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(1))
         {
@@ -170,7 +171,13 @@ internal sealed class TestHost
             DataPath = Directory.CreateDirectory(_folder.PathOf("data")).FullName,
             AppIdentifier = settings.AppIdentifier,
             AppVersion = settings.AppVersion,
-            Device = new DeviceProfile { Platform = DevicePlatform.Android, Model = "Test Phone", UniqueId = "test-device", ProcessorCount = 8 },
+            Device = new DeviceProfile
+            {
+                Platform = DevicePlatform.Android,
+                Model = "Test Phone",
+                UniqueId = "test-device",
+                ProcessorCount = 8,
+            },
             ScreenSize = new Vector2Int(1136, 640),
             Time = Time,
             Console = Record,

@@ -7,7 +7,8 @@ namespace SkarnVale.Desktop;
 /// <summary>The native window. It lives on the main thread.</summary>
 internal sealed unsafe class GameWindow : IDisplay
 {
-    private const SDL_WindowFlags CommonFlags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+    private const SDL_WindowFlags CommonFlags =
+        SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
 
     private readonly SDL_Window* _window;
     private readonly IWindowSurface _surface;

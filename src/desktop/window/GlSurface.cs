@@ -36,7 +36,8 @@ internal sealed unsafe class GlSurface : IWindowSurface
             return null;
 
         // GLX hands out an address for any name at all, and Skia would then call into an EGL that is not there.
-        using var functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        using var functions = GRGlInterface.Create(
+            name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
         if (functions != null && GRContext.CreateGl(functions) is { } skia)
             return new GlSurface(window, gl, skia);
 

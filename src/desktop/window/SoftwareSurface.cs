@@ -5,7 +5,7 @@ using static SDL.SDL3;
 
 namespace SkarnVale.Desktop;
 
-/// <summary>Draws on the processor, for machines without GL, and copies each frame to the window in the window's own format.</summary>
+/// <summary>Draws on the processor, for machines without GL, and copies each frame to the window.</summary>
 internal sealed unsafe class SoftwareSurface(SDL_Window* window) : IWindowSurface
 {
     private SDL_Surface* _frame;

@@ -8,7 +8,6 @@ public sealed class WebRequest : IDisposable
     private readonly HttpMethod _method;
     private readonly byte[]? _content;
     private readonly CancellationTokenSource _abort = new();
-    private readonly Dictionary<string, string> _responseHeaders = new(StringComparer.OrdinalIgnoreCase);
     private bool _sent;
 
     private WebRequest(HttpMethod method, string address, string? content = null, string? contentType = null)
@@ -38,8 +37,6 @@ public sealed class WebRequest : IDisposable
 
     /// <summary>What went wrong; null unless something did.</summary>
     public string? Error { get; private set; }
-
-    public IReadOnlyDictionary<string, string> ResponseHeaders => _responseHeaders;
 
     public byte[] Body { get; private set; } = [];
 
@@ -95,8 +92,8 @@ public sealed class WebRequest : IDisposable
 
             byte[] body = keepsBody ? await response.Content.ReadAsByteArrayAsync(abort) : [];
             return response.IsSuccessStatusCode
-                ? new Outcome(WebResult.Success, null, response, body)
-                : new Outcome(WebResult.HttpError, SharedHttp.Describe(response), response, body);
+                ? new Outcome(WebResult.Success, null, (int)response.StatusCode, body)
+                : new Outcome(WebResult.HttpError, SharedHttp.Describe(response), (int)response.StatusCode, body);
         }
         catch (Exception e)
         {
@@ -133,16 +130,8 @@ public sealed class WebRequest : IDisposable
             throw new FormatException($"The header \"{name}\" is malformed.");
     }
 
-    private void Accept(Outcome outcome)
-    {
-        (Result, Error, Body) = (outcome.Result, outcome.Error, outcome.Body ?? []);
-        if (outcome.Response is not { } response)
-            return;
+    private void Accept(Outcome outcome) =>
+        (Result, Error, StatusCode, Body) = (outcome.Result, outcome.Error, outcome.StatusCode, outcome.Body ?? []);
 
-        StatusCode = (int)response.StatusCode;
-        foreach (var (name, values) in response.Headers.NonValidated.Concat(response.Content.Headers.NonValidated))
-            _responseHeaders[name] = values.ToString();
-    }
-
-    private sealed record Outcome(WebResult Result, string? Error, HttpResponseMessage? Response = null, byte[]? Body = null);
+    private sealed record Outcome(WebResult Result, string? Error, int StatusCode = 0, byte[]? Body = null);
 }

@@ -36,7 +36,7 @@ public class WebRequestTests
         var host = TestHost.Start();
         using var server = new WebServer(request => request.Path == "/moved"
             ? WebReply.Status(302) with { Headers = [("Location", "here")] }
-            : WebReply.Ok("\uFEFF坦克") with { Headers = [("X-Reply", "yes")] });
+            : WebReply.Ok("\uFEFF坦克"));
 
         var form = Send(host, WebRequest.Post(server.Address, new WebForm().Add("b", "x y&=+é").Add("a", null)));
         Send(host, WebRequest.PostJson(server.Address, """{"名":1}"""));
@@ -53,7 +53,7 @@ public class WebRequestTests
             ],
             server.Requests[..3].Select(request => (request.Method, request.Headers["Content-Type"], request.Body)));
         Assert.Equal((WebResult.Success, 200, null, "坦克"), (form.Result, form.StatusCode, form.Error, form.Text));
-        Assert.Equal((WebResult.Success, "yes", ""), (get.Result, get.ResponseHeaders["x-reply"], get.Text));
+        Assert.Equal((WebResult.Success, ""), (get.Result, get.Text));
         Assert.Equal("/here", server.Requests[3].Target);
     }
 

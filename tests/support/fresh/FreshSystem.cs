@@ -23,7 +23,8 @@ internal sealed class FreshSystem() : AssemblyLoadContext("fresh system")
         List<string> report = [];
         try
         {
-            system.RunOnNewThread(() => Call(method, CopyClosure(body.Target, method.DeclaringType!), []), report.Add).GetAwaiter().GetResult();
+            system.RunOnNewThread(() => Call(method, CopyClosure(body.Target, method.DeclaringType!), []), report.Add)
+                .GetAwaiter().GetResult();
         }
         catch (Exception e)
         {
@@ -108,5 +109,6 @@ internal sealed class FreshSystem() : AssemblyLoadContext("fresh system")
 
     private MethodBase Own(MethodInfo method) => Own(method.DeclaringType!).Module.ResolveMethod(method.MetadataToken)!;
 
-    private object? OwnValue(object? argument) => argument is Enum value ? Enum.ToObject(Own(value.GetType()), Convert.ToInt64(value)) : argument;
+    private object? OwnValue(object? argument) =>
+        argument is Enum value ? Enum.ToObject(Own(value.GetType()), Convert.ToInt64(value)) : argument;
 }

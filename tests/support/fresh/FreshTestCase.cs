@@ -18,7 +18,8 @@ public sealed class FreshTestCase : XunitTestCase
     }
 
     public override Task<RunSummary> RunAsync(
-        IMessageSink diagnostics, IMessageBus bus, object[] constructorArguments, ExceptionAggregator errors, CancellationTokenSource stop) =>
+        IMessageSink diagnostics, IMessageBus bus, object[] constructorArguments, ExceptionAggregator errors,
+        CancellationTokenSource stop) =>
         new Runner(this, bus, errors, stop).RunAsync();
 
     private sealed class Runner(FreshTestCase test, IMessageBus bus, ExceptionAggregator errors, CancellationTokenSource stop)
@@ -26,7 +27,8 @@ public sealed class FreshTestCase : XunitTestCase
     {
         protected override XunitTestRunner CreateTestRunner(
             ITest test, IMessageBus bus, Type testClass, object[] constructorArguments, MethodInfo method, object[] arguments,
-            string skipReason, IReadOnlyList<BeforeAfterTestAttribute> hooks, ExceptionAggregator errors, CancellationTokenSource stop) =>
+            string skipReason, IReadOnlyList<BeforeAfterTestAttribute> hooks, ExceptionAggregator errors,
+            CancellationTokenSource stop) =>
             new Invoker(test, bus, testClass, method, arguments, skipReason, new ExceptionAggregator(errors), stop);
     }
 

@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 
 namespace SkarnVale.Tests.Support;
 
-/// <summary>The sample as `./run` sets it up, made and served by the real programs, but on free ports and in a temporary folder.</summary>
+/// <summary>The sample as `./run` sets it up, by the real programs, but on free ports and in a temporary folder.</summary>
 internal sealed class Deployment : IDisposable
 {
     private static readonly JsonDocumentOptions s_withComments = new() { CommentHandling = JsonCommentHandling.Skip };
@@ -14,7 +14,9 @@ internal sealed class Deployment : IDisposable
     public Deployment(int kilobytesPerSecond = 0)
     {
         string site = Directory.CreateDirectory(PathOf("site")).FullName;
-        Servers = new ChildProcess(Program("skarnvale-tool"), ["serve", "--site", site, "--port", "0", "--game-port", "0", "--rate", $"{kilobytesPerSecond}"]);
+        Servers = new ChildProcess(
+            Program("skarnvale-tool"),
+            ["serve", "--site", site, "--port", "0", "--game-port", "0", "--rate", $"{kilobytesPerSecond}"]);
         string web = Servers.AwaitLine("Web server listening on ");
         string gamePort = Servers.AwaitLine("Game server listening on 127.0.0.1:");
 
@@ -60,9 +62,10 @@ internal sealed class Deployment : IDisposable
         _folder.Dispose();
     }
 
-    private static string WithAddress(string file, string web) => File.ReadAllText(Repository.PathOf(file)).Replace("http://127.0.0.1:48100", web);
+    private static string WithAddress(string file, string web) =>
+        File.ReadAllText(Repository.PathOf(file)).Replace("http://127.0.0.1:48100", web);
 
     private void Pack(params string[] more) => ChildProcess.Run(Program("skarnvale-tool"), [
-        "pack", "--config", PathOf("config.json"), "--settings", PathOf("settings.json"), "--keys", PathOf("keys"), "--out", _folder.Path,
-        "--module", Repository.SampleModule, "--sources", "sample/content", .. more]);
+        "pack", "--config", PathOf("config.json"), "--settings", PathOf("settings.json"), "--keys", PathOf("keys"),
+        "--out", _folder.Path, "--module", Repository.SampleModule, "--sources", "sample/content", .. more]);
 }

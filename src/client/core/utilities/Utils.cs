@@ -6,7 +6,7 @@ using SkarnVale.Engine.UI;
 
 namespace Tarquell.Util;
 
-/// <summary>Rich-text tags and placeholders, and helpers for scenes, random numbers and files. Main thread only.</summary>
+/// <summary>Rich-text tags and placeholders, and small operations on scenes, random numbers and files. Main thread only.</summary>
 public static partial class Utils
 {
     /// <summary>The names of the object and all above it, from the root down, joined by "/".</summary>
