@@ -14,7 +14,8 @@ internal sealed class AbsentService : IIosFunctions, IAnalyticsSdk, IAttribution
     public void SetSuperProperties(IReadOnlyDictionary<string, object?> properties) { }
 
     public void Track(
-        string eventName, IReadOnlyDictionary<string, object?> properties, DateTimeOffset time, TimeZoneInfo zone) { }
+        string eventName, IReadOnlyDictionary<string, object?> properties, DateTimeOffset time, TimeZoneInfo zone)
+    { }
 
     public void Login(string accountId) { }
 
