@@ -35,7 +35,12 @@ public static partial class LTOption
     {
         string result = GetString(text);
         foreach (var (marker, part) in parms)
-            result = result.Replace(marker, part.ToString(), StringComparison.Ordinal);
+        {
+            // An empty marker stands nowhere in a text, so it replaces nothing.
+            if (marker.Length > 0)
+                result = result.Replace(marker, part.ToString(), StringComparison.Ordinal);
+        }
+
         return result;
     }
 

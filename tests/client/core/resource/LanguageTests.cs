@@ -83,6 +83,8 @@ public sealed class LanguageTests
         parts["{who}"] = new TextInfo("Ann", FSize.TNone, "");
         parts["{what}"] = new TextInfo("abc", FSize.T26, "#FF0000");
         Assert.Equal("Ann hit <size=26><color=#FF0000>abc</color></size>, Ann!", LTOption.LTReplace("HIT", parts));
+        parts[""] = new TextInfo("x", FSize.TNone, "");
+        Assert.Equal("Ann hit <size=26><color=#FF0000>abc</color></size>, Ann!", LTOption.LTReplace("HIT", parts));
         TextInfo.ReleaseDictionary(parts);
         TextInfo.ReleaseDictionary(parts);
         Assert.Empty(TextInfo.GetDictionary());
