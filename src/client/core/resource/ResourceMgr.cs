@@ -81,7 +81,17 @@ public static class ResourceMgr
     public static T? LoadResource<T>(string resPath)
         where T : Asset
     {
-        var resource = BuiltInResources.Load<T>(resPath);
+        T? resource;
+        try
+        {
+            resource = BuiltInResources.Load<T>(resPath);
+        }
+        catch (InvalidDataException)
+        {
+            // A file that is another kind of asset holds no T, as a package load answers too.
+            resource = null;
+        }
+
         if (resource == null)
             EDebug.Log($"加载资源出错,请核实 {resPath} 资源是否存在");
         return resource;

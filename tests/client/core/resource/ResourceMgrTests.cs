@@ -29,6 +29,9 @@ public class ResourceMgrTests
         Assert.Equal(2, host.Messages(LogKind.Error).Count(line => line.Contains("资源包初始化失败：")));
         Assert.Null(ResourceMgr.LoadResource<TextAsset>("absent"));
         Assert.Contains("加载资源出错,请核实 absent 资源是否存在", host.LogText);
+        Assert.Null(ResourceMgr.LoadResource<Texture>("AllStringAsset"));
+        Assert.Contains("加载资源出错,请核实 AllStringAsset 资源是否存在", host.LogText);
+        Assert.NotNull(ResourceMgr.LoadResource<TextAsset>("AllStringAsset"));
 
         var styles = new LocalizationController();
         LTOption.styleSheet["known"] = "";
