@@ -26,12 +26,17 @@ public partial class ConnectionProto(uint id, string name) : ConnectionBase(id),
     {
         lock (_sendLock)
         {
-            if (!TryFrame(msg))
-                return;
-
-            SendBytes(_requestBuffer.ToArray(), false);
-            if (EDebug.IsEnableLog)
-                EDebug.Log($"SendMessage: {msg.GetType().Name} by Session:{_name}");
+            try
+            {
+                if (TryFrame(msg))
+                    SendBytes(_requestBuffer.ToArray(), false);
+            }
+            finally
+            {
+                // Written whatever the outcome, so that the log shows every attempt.
+                if (EDebug.IsEnableLog)
+                    EDebug.Log($"SendMessage: {msg.GetType().Name} by Session:{_name}");
+            }
         }
     }
 

@@ -84,6 +84,14 @@ public sealed class MessagingTests : ConnectionScene
         _connection.SendMessage(new StringValue { Value = s_largestText });
         Assert.Equal(largest, peer.ReadFrame());
         Assert.Contains("缓冲区溢出", Assert.Single(_host.Messages(LogKind.Error)));
+
+        // The registry does not know this type, so framing throws; the attempt is still in the log.
+        _connection.SendMessage(new Int32Value());
+        Assert.StartsWith("InvalidOperation", Assert.Single(_host.TakeExceptions()));
+        Assert.Equal(
+            ["StringValue", "StringValue", "Int32Value"],
+            _host.LogText.Split('\n').Where(line => line.Contains("SendMessage: ")).Select(line => line.Split(' ')[^3])
+                .Where(type => type != "RawMessage"));
     }
 
     [FreshFact]
