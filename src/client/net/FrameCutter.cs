@@ -34,6 +34,21 @@ internal static class FrameCutter
         return true;
     }
 
+    /// <summary>Takes the next whole frame from the front of a buffer that holds every received byte not yet taken.</summary>
+    /// <param name="body">The frame without its length field, copied out of the buffer.</param>
+    /// <exception cref="InvalidDataException">No frame can have this length: the stream has lost its framing.</exception>
+    public static bool TryCutFront(ByteBuffer buffer, out ReadOnlySpan<byte> body)
+    {
+        body = default;
+        buffer.Position = 0;
+        if (buffer.Length < LengthSize || LengthOf(buffer.Buffer, buffer.Buffer.Length) is var length && length > buffer.Length)
+            return false;
+
+        body = buffer.Buffer.AsSpan(LengthSize..length).ToArray();
+        buffer.DeleteBytes(0, length);
+        return true;
+    }
+
     /// <summary>Moves received bytes until the buffer holds so many, and tells whether it does.</summary>
     private static bool Gather(ByteBuffer buffer, ref ArraySegment<byte> received, int length)
     {

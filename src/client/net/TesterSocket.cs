@@ -15,12 +15,11 @@ public sealed class TesterSocket(server_info server)
 
     private readonly Socket _socket = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
     private readonly byte[] _receiveBuffer = new byte[LargestFrame];
-    private ArraySegment<byte> _uncut;
     private volatile bool _isClosed;
 
     public result_info result { get; } = new() { IpAddress = server.IpAddress, Port = server.Port };
 
-    /// <summary>The beginning of a frame whose rest is still to come.</summary>
+    /// <summary>The received bytes that no frame has taken yet.</summary>
     public ByteBuffer ResponseBuffer { get; } = new(true, LargestFrame);
 
     /// <summary>The <see cref="Clock.RealTime"/> of the last ping, or of the creation before there was one.</summary>
@@ -41,19 +40,25 @@ public sealed class TesterSocket(server_info server)
         }));
     });
 
-    /// <summary>Starts one receive. The callback gets the count, and takes the bytes with <see cref="TryCutFrame"/>.</summary>
+    /// <summary>
+    /// Starts one receive. The completion appends the bytes to <see cref="ResponseBuffer"/> and gives the callback their count;
+    /// <see cref="TryCutFrame"/> takes the frames out.
+    /// </summary>
     public void BeginReceive(Action<TesterSocket, int> onReceive) => Guard(() =>
     {
-        var receive = _socket.ReceiveAsync(_receiveBuffer);
+        // No more than the buffer has room for, so that the start of a frame that is still to come is never refused.
+        int room = ResponseBuffer.Buffer.Length - ResponseBuffer.Length;
+        var receive = _socket.ReceiveAsync(new ArraySegment<byte>(_receiveBuffer, 0, room > 0 ? room : LargestFrame));
         receive.ThenOnPool(() => Guard(() =>
         {
-            _uncut = new ArraySegment<byte>(_receiveBuffer, 0, receive.GetAwaiter().GetResult());
-            onReceive(this, _uncut.Count);
+            int count = receive.GetAwaiter().GetResult();
+            Append(count);
+            onReceive(this, count);
         }));
     });
 
-    /// <inheritdoc cref="FrameCutter.TryCut"/>
-    public bool TryCutFrame(out ReadOnlySpan<byte> body) => FrameCutter.TryCut(ResponseBuffer, ref _uncut, out body);
+    /// <inheritdoc cref="FrameCutter.TryCutFront"/>
+    public bool TryCutFrame(out ReadOnlySpan<byte> body) => FrameCutter.TryCutFront(ResponseBuffer, out body);
 
     public void Send(byte[] bytes) => Guard(() => _socket.Send(bytes));
 
@@ -68,6 +73,18 @@ public sealed class TesterSocket(server_info server)
         {
             EDebug.LogError(e.ToString());
         }
+    }
+
+    private void Append(int count)
+    {
+        // The buffer reads a count of 0 as the whole array.
+        if (count == 0)
+            return;
+
+        ResponseBuffer.Position = ResponseBuffer.Length;
+        ResponseBuffer.Write(_receiveBuffer, 0, count);
+        ResponseBuffer.Position = 0;
+        Array.Clear(_receiveBuffer, 0, count);
     }
 
     private void Guard(Action step)

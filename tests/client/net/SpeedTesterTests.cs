@@ -99,6 +99,33 @@ public sealed class SpeedTesterTests : ConnectionScene
         }
     }
 
+    [FreshFact]
+    public void AReceiveLeavesItsBytesInTheResponseBufferForTheCallerToCut()
+    {
+        using Listener server = new();
+        var socket = new TesterSocket(new VQZ_PingList.Types.server_info { IpAddress = "127.0.0.1", Port = server.Port });
+        using var receives = new System.Collections.Concurrent.BlockingCollection<string>();
+        void Receive(TesterSocket socket) => socket.BeginReceive((socket, count) =>
+        {
+            receives.Add($"{count}: {Convert.ToHexString(socket.ResponseBuffer.ToArray())}");
+            if (count > 0)
+                Receive(socket);
+        });
+
+        socket.Connect(Receive);
+        var peer = server.Accept();
+        peer.Send(Wire.Pong[..3]);
+        Assert.True(receives.TryTake(out var first, Peer.Patience));
+        peer.Send(Wire.Pong[3..]);
+        Assert.True(receives.TryTake(out var second, Peer.Patience));
+        Assert.Equal(["3: 080000", "5: 0800000001000844"], [first, second]);
+
+        Assert.True(socket.TryCutFrame(out var body));
+        Assert.Equal("01000844", Convert.ToHexString(body));
+        Assert.False(socket.TryCutFrame(out _));
+        socket.Close();
+    }
+
     private static VQZ_PingList Request(int pingCount, params int[] ports) => new()
     {
         PingCount = pingCount,
