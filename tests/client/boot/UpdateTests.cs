@@ -83,6 +83,16 @@ public class UpdateTests
         Assert.Contains(host.Messages(LogKind.Info), line => line.EndsWith(TestModule.Dependency + ": Ok"));
     }
 
+    [FreshFact]
+    public void TheTableTaskRecordsItsStartBeforeItAsksForTheBundle()
+    {
+        TestHost.Start();
+
+        // Nothing has made the packages yet, so asking for the bundle fails at once.
+        Assert.Throws<ArgumentException>(new DBCfgInitTask().Activate);
+        Assert.Equal("loading_start_db", LocalData.LoadString("loading_start_db", ""));
+    }
+
     [FreshTheory]
     [InlineData("offline", "", "", false)]
     [InlineData("under review", "review_dic", """{ "4.8.0": 1 }""", false)]

@@ -14,6 +14,7 @@ public abstract class CfgsFileTask(string location) : TaskBase
     public override void Activate()
     {
         base.Activate();
+        BeforeLoad();
         ResourceMgr.SetDefaultPackage(ResPackageName.CFGS);
         loadCookie = LoadCookie.Create();
         loadHandle = ResourceMgr.LoadAssetAsync<TextAsset>(location, loadCookie);
@@ -31,6 +32,11 @@ public abstract class CfgsFileTask(string location) : TaskBase
         base.OnComplete();
         LoadCookie.Recycle(loadCookie);
         (loadCookie, loadHandle) = (null, null);
+    }
+
+    /// <summary>What the task does once it has started and before the file is asked for.</summary>
+    protected virtual void BeforeLoad()
+    {
     }
 
     protected abstract void Consume(byte[] bytes);

@@ -7,11 +7,7 @@ public sealed class DBCfgInitTask() : CfgsFileTask(TableBundleLocation)
 {
     public const string TableBundleLocation = "cfgs_all_dbs";
 
-    public override void Activate()
-    {
-        base.Activate();
-        ServerLog.PushLoginLog(ServerLog.TYPE_LOADING_START_DB);
-    }
+    protected override void BeforeLoad() => ServerLog.PushLoginLog(ServerLog.TYPE_LOADING_START_DB);
 
     protected override void Consume(byte[] bytes)
     {
