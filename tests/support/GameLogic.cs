@@ -44,7 +44,14 @@ public class GameLogic : IHFApi
         return heard;
     }
 
-    public void GameManagerBack2Root() => s_heard.Add("root");
+    /// <summary>What the game logic does on its way back to the root screen, after it has written that down.</summary>
+    public static Action? OnBackToRoot { get; set; }
+
+    public void GameManagerBack2Root()
+    {
+        s_heard.Add("root");
+        OnBackToRoot?.Invoke();
+    }
 
     public void SendNotificationToken(string token) => s_heard.Add("token " + token);
 

@@ -36,10 +36,15 @@ public static class EngineLog
     /// Runs work that a hook put off until later as if it were still inside the hook, so that what it logs cannot feed the
     /// hook again.
     /// </summary>
-    public static void RunAsHook(Action work)
+    public static void RunAsHook(Action work) => Run(work, insideHook: true);
+
+    /// <summary>Runs work whose own messages reach the hook, even when the hook itself is what calls it.</summary>
+    public static void RunOutsideHook(Action work) => Run(work, insideHook: false);
+
+    private static void Run(Action work, bool insideHook)
     {
         bool wasInside = t_insideHook;
-        t_insideHook = true;
+        t_insideHook = insideHook;
         try
         {
             work();

@@ -42,11 +42,7 @@ public sealed class ExceptionPolicyTests
         AnalyticsMgr.Init();
         EDebug.CurrentLogLevels = LogLevel.CRITICAL;
         List<bool> onMainThread = [];
-        EventCenter.On(Announced, _ =>
-        {
-            onMainThread.Add(MainThread.IsCurrent);
-            EngineLog.Exception(new IOException("what the policy causes does not feed it"));
-        });
+        EventCenter.On(Announced, _ => onMainThread.Add(MainThread.IsCurrent));
 
         EngineLog.Exception(new IOException("first"));
         EngineLog.Error("an error");
@@ -68,7 +64,41 @@ public sealed class ExceptionPolicyTests
             rig.AwaitAnalytics(2).Select(sent =>
                 Summary(sent.GetProperty("properties"), "exception", "view_name", "alert_name", "exception_message")));
         Assert.Equal([true, true], onMainThread);
-        Assert.Equal(4, rig.Host.TakeExceptions().Length);
+        Assert.Equal(2, rig.Host.TakeExceptions().Length);
+    }
+
+    [FreshFact]
+    public void What_fails_while_the_policy_runs_is_counted_once_but_cannot_start_another_return_or_recurse()
+    {
+        using var rig = new PlatformRig();
+        GameLogic.Hear(Announced);
+        GameLogic.OnBackToRoot = () =>
+        {
+            for (int i = 0; i < 5; i++)
+                EDebug.LogException(new IOException("on the way back"));
+        };
+
+        // The fifth goes back to the root, where five more fail; the tenth of them finds a return under way.
+        for (int count = 1; count <= 5; count++)
+            EDebug.LogException(new IOException("broken"));
+        Assert.Equal(
+            string.Join(", ", Enumerable.Repeat(Announced, 4).Append("root").Concat(Enumerable.Repeat(Announced, 6))),
+            GameLogic.Take());
+
+        // Each failure of a subscriber that always throws is handled once more, and what that causes is only written down.
+        EventCenter.On(Announced, _ => throw new InvalidOperationException("a subscriber that always fails"));
+        EDebug.LogException(new IOException("once more"));
+        Assert.Equal($"{Announced}, {Announced}", GameLogic.Take());
+
+        var remarks = rig.AwaitRequests("/report.asp", 12)
+            .Select(request => JsonElement.Parse(request.Form.Single(field => field.Name == "json_string").Value))
+            .Select(report => report.GetProperty("remark").GetString());
+        Assert.Equal(Enumerable.Range(1, 12).Select(count => $"CodeErrorCnt:{count}"), remarks.OrderBy(remark => remark!.Length).ThenBy(remark => remark, StringComparer.Ordinal));
+        Assert.Equal(
+            [5, 1, 2],
+            new[] { "on the way back", "once more", "a subscriber that always fails" }.Select(text =>
+                rig.Host.LogText.Split('\n').Count(line => line.Contains("[SYS_EXCEPT]") && line.Contains(text))));
+        Assert.Equal(13, rig.Host.TakeExceptions().Length);
     }
 
     private static string Summary(JsonElement record, params string[] keys) =>

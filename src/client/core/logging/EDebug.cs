@@ -15,10 +15,16 @@ public static class EDebug
     // The frames of Caller or Frames and of the operation that called it. None of these may be inlined.
     private const int OwnFrames = 2;
 
+    // A failure, and one more that its handling causes; what that causes in turn is only written to the file.
+    private const int PolicyNesting = 2;
+
     public static string DebugFilterStr = "";
     public static Action<string, string, string> recordException = (_, _, _) => { };
 
     private static readonly LogWriter m_logWriter;
+
+    // How many failures the policy is handling at once. Main thread only.
+    private static int s_policyDepth;
 
     private static LogLevel _currentLogLevels =
         LogLevel.INFO | LogLevel.WARNING | LogLevel.ASSERT | LogLevel.ERROR | LogLevel.EXCEPT | LogLevel.CRITICAL;
@@ -124,14 +130,29 @@ public static class EDebug
             Log($" [SYS_{level}]: {message}\n{stackTrace}", level);
     }
 
-    // Any thread may log, but the policy lives on the main thread; and what it logs there must not come back to it.
-    private static void HandToPolicy(LogKind type, string description) => MainThread.Run(() => EngineLog.RunAsHook(() =>
+    // Any thread may log, but the policy lives on the main thread. What goes wrong while it runs reaches it too, though only
+    // so deep: a subscriber of its event that throws every time must not make it recurse without end.
+    private static void HandToPolicy(LogKind type, string description) => MainThread.Run(() =>
     {
-        if (type == LogKind.Error)
-            ExceptionManager.Instance.ErrorHandler(description);
-        else
-            ExceptionManager.Instance.UncaughtExceptionHandler(description);
-    }));
+        if (s_policyDepth == PolicyNesting)
+            return;
+
+        s_policyDepth++;
+        try
+        {
+            EngineLog.RunOutsideHook(() =>
+            {
+                if (type == LogKind.Error)
+                    ExceptionManager.Instance.ErrorHandler(description);
+                else
+                    ExceptionManager.Instance.UncaughtExceptionHandler(description);
+            });
+        }
+        finally
+        {
+            s_policyDepth--;
+        }
+    });
 
     private static string? TextOf(object? message)
     {
