@@ -4,15 +4,18 @@ namespace Tarquell;
 internal static class Guard
 {
     /// <summary>Runs the step; what it throws is logged as an exception.</summary>
-    public static void Run(Action step)
+    /// <returns>Whether the step ran to its end.</returns>
+    public static bool Run(Action step)
     {
         try
         {
             step();
+            return true;
         }
         catch (Exception e)
         {
             EDebug.LogException(e);
+            return false;
         }
     }
 }

@@ -1,6 +1,8 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
 using SkarnVale.Engine;
+using Tarquell;
 
 namespace SkarnVale.Tests.Core;
 
@@ -24,6 +26,46 @@ public sealed class LoggingTests
             + $"{Time} [WARNING]: Null\n{Time} [Assert]: broken\n",
             host.LogText);
         Assert.Empty(host.Console);
+    }
+
+    [FreshFact]
+    public void TheCallerIsTheMethodThatTheSourceShows()
+    {
+        var host = TestHost.Start();
+
+        var awaiting = Awaiting();
+        Plain();
+        Lambdas(1);
+        LocalFunctions(2);
+        Assert.Equal([1], Iterator());
+        var asyncLambda = AsyncLambda();
+        ThroughHelpers();
+        host.Await(Task.WhenAll(awaiting, asyncLambda));
+
+        Assert.Equal(
+            [
+                "LoggingTests.Awaiting(): before an await", "LoggingTests.Plain(): plain", "LoggingTests.Lambdas(): lambda",
+                "LoggingTests.Lambdas(): capturing lambda 1", "LoggingTests.LocalFunctions(): local function 2",
+                "LoggingTests.LocalFunctions(): local function 2", "LoggingTests.LocalFunctions(): static local function",
+                "LoggingTests.Iterator(): iterator", "LoggingTests.ThroughHelpers(): through a helper",
+                "LoggingTests.ThroughHelpers(): through a helper's helper", "LoggingTests.Awaiting(): after an await",
+                "LoggingTests.AsyncLambda(): async lambda",
+            ],
+            host.InfoLines);
+    }
+
+    [FreshFact]
+    public void ALineThatTheMaskDropsCostsNothing()
+    {
+        TestHost.Start();
+        EDebug.CurrentLogLevels = LogLevel.ERROR;
+        DroppedLines();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+            DroppedLines();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [FreshTheory]
@@ -118,5 +160,77 @@ public sealed class LoggingTests
 
         Assert.Equal(reports, host.Messages(LogKind.Error).Length);
         EDebug.Release();
+    }
+
+    // Each method that writes a line is kept whole, as any small method may be folded into its caller in a Release build.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void Plain() => EDebug.Log("plain");
+
+    private static async Task Awaiting()
+    {
+        EDebug.Log("before an await");
+        await Task.Yield();
+        EDebug.Log("after an await");
+    }
+
+    private static void Lambdas(int captured)
+    {
+        Action alone = () => EDebug.Log("lambda");
+        Action capturing = () => EDebug.Log("capturing lambda " + captured);
+        alone();
+        capturing();
+    }
+
+    private static void LocalFunctions(int captured)
+    {
+        Write();
+        Action asDelegate = Write;
+        asDelegate();
+        Alone();
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        void Write() => EDebug.Log("local function " + captured);
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static void Alone() => EDebug.Log("static local function");
+    }
+
+    private static IEnumerable<int> Iterator()
+    {
+        EDebug.Log("iterator");
+        yield return 1;
+    }
+
+    private static Task AsyncLambda()
+    {
+        Func<Task> lambda = async () =>
+        {
+            await Task.Yield();
+            EDebug.Log("async lambda");
+        };
+        return lambda();
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void ThroughHelpers()
+    {
+        Helper("through a helper");
+        HelpersHelper();
+    }
+
+    [LogsForCaller]
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void Helper(string line) => EDebug.Log(line);
+
+    [LogsForCaller]
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void HelpersHelper() => Helper("through a helper's helper");
+
+    private static void DroppedLines()
+    {
+        EDebug.Log("dropped");
+        EDebug.LogWarning("dropped");
+        EDebug.LogAssert(false, "dropped");
+        Helper("dropped");
     }
 }

@@ -105,7 +105,7 @@ public sealed class AnalyticsTests
         using var rig = new PlatformRig();
         (string SdkInfo, string Logged, int Events)[] cases =
         [
-            ("no second field", "settings are missing", 0),
+            ("no second field", "AttributionManager.InitAttribution(): The attribution settings are missing", 0),
             ("x~!~app-!-up-!-in-!-buy-!-sandbox-!-true", "IndexOutOfRangeException", 1),
             ("x~!~app-!-up-!-in-!-buy-!-sandbox-!-true-!-loud", "FormatException", 2),
             ("x~!~app-!-up-!-in-!-buy-!-sandbox-!-false-!-1", "switched off", 3),
@@ -155,7 +155,9 @@ public sealed class AnalyticsTests
             "Attribution changed!",
         ];
         Assert.All(headings, heading => Assert.Equal(1 + logOutput, rig.Host.LogText.AsSpan().Count(heading)));
-        Assert.Equal(logOutput > 0, rig.Host.LogText.Contains("Event token = up"));
+        Assert.Equal(logOutput > 0, rig.Host.InfoLines.Contains("AttributionLog.EventFailed(): Event token = up"));
+        Assert.Equal(logOutput > 0, rig.Host.InfoLines.Contains("AttributionManager.SignUp(): The sign-up event starts"));
+        Assert.Contains("AttributionLog.VisitTracked(): Session tracking succeeded", rig.Host.InfoLines);
         rig.AssertNoSecretLogged();
     }
 

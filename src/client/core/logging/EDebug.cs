@@ -172,15 +172,18 @@ public static class EDebug
         }
     }
 
+    // A frame is looked at only for a line that is written, and the next one only when a helper wrote the line for its caller.
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static string Caller(bool wanted) => !wanted ? "" : new StackFrame(OwnFrames, false).GetMethod() switch
+    private static string Caller(bool wanted)
     {
-        null => "method null  ",
-        { ReflectedType: null } => "method.ReflectedType null  ",
-        { ReflectedType.Name: null } => "method.ReflectedType.Name null  ",
-        { Name: null } => "method.Name null  ",
-        var method => $"{method.ReflectedType.Name}.{method.Name}(): ",
-    };
+        if (!wanted)
+            return "";
+
+        var method = new StackFrame(OwnFrames, false).GetMethod();
+        for (int skip = OwnFrames + 1; method != null && CallerName.LogsForCaller(method); skip++)
+            method = new StackFrame(skip, false).GetMethod();
+        return CallerName.Of(method);
+    }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static string Frames(bool wanted) => wanted ? new StackTrace(OwnFrames, false).ToString() : "";

@@ -49,6 +49,7 @@ internal static class AttributionLog
         "Cost amount = " + source.CostAmount.ToString(CultureInfo.InvariantCulture),
         "Cost currency = " + source.CostCurrency);
 
+    [LogsForCaller]
     private static void Write(string heading, params ReadOnlySpan<string> details)
     {
         EDebug.Log(heading);

@@ -93,6 +93,7 @@ public static class AttributionManager
     }
 
     /// <summary>Null when the settings are missing or malformed; the tokens read up to the fault stay.</summary>
+    [LogsForCaller]
     private static (bool Enabled, int LogOutput)? ReadSettings()
     {
         string packaged = NativeText.Split(Configuration.sdkinfo).ElementAtOrDefault(1) ?? "";
@@ -130,6 +131,7 @@ public static class AttributionManager
         return _projectToken == NoToken ? "_projectToken is none,not allocation value" : null;
     }
 
+    [LogsForCaller]
     private static void LogDetail(string line)
     {
         if (EnableLogout)

@@ -51,6 +51,7 @@ public abstract class ChannelImp : AndroidPlatformImp
     }
 
     /// <summary>The pay reply of Lenovo, 4399, 360 and UC.</summary>
+    [LogsForCaller]
     private protected static void HandlePayReply(string args, string paidCode = SuccessCode)
     {
         EDebug.Log(args == paidCode ? "OnPay Finish" : "OnPay callback code" + NativeText.FirstField(args));
@@ -66,12 +67,12 @@ public abstract class ChannelImp : AndroidPlatformImp
     }
 
     /// <summary>Builds the pay text and sends it. When either fails, that is logged and no result event follows.</summary>
-    private protected void StartPay(Func<string> payText, bool logSent = false) => Guard.Run(() =>
+    [LogsForCaller]
+    private protected void StartPay(Func<string> payText, bool logSent = false)
     {
-        Call("Pay", payText());
-        if (logSent)
+        if (Guard.Run(() => Call("Pay", payText())) && logSent)
             EDebug.Log("The pay text was sent");
-    });
+    }
 
     /// <summary>Always true, as <see cref="PlatformImp.Exitgame"/> must answer even when the call failed.</summary>
     private protected bool StartExit(string exitText)
@@ -81,6 +82,7 @@ public abstract class ChannelImp : AndroidPlatformImp
     }
 
     /// <summary>Takes an initialisation reply that is nothing but a result code.</summary>
+    [LogsForCaller]
     private protected void AcceptInitCode(string args)
     {
         if (args == SuccessCode)
@@ -102,6 +104,7 @@ public abstract class ChannelImp : AndroidPlatformImp
     }
 
     /// <summary>The login reply of Honor, 4399, 360 and UC, once its fields have been read.</summary>
+    [LogsForCaller]
     private protected void HandleLoginReply(string code, string openId, string lastLine = " SDK OnLogin: ")
     {
         EDebug.Log(code == SuccessCode ? "Login Finish :" : "Login Field");
@@ -133,6 +136,7 @@ public abstract class ChannelImp : AndroidPlatformImp
     /// <summary>
     /// The anti-addiction query of Lenovo and 360. With -1 days the time between real-name prompts stays as it is.
     /// </summary>
+    [LogsForCaller]
     private protected void StartAddictionQuery(string queryText, int realnamePopMaxDays)
     {
         EDebug.Log("The anti-addiction query starts");

@@ -63,6 +63,32 @@ public sealed class ChannelRuleTests
         Assert.Equal(("", sent == "" ? 1 : 0), (rig.Settle(), rig.Host.TakeExceptions().Length));
     }
 
+    [FreshTheory]
+    [InlineData(PLATFORM_SDK_TYPE.PF_OPPO, "id~!~0", "OppoImp.OnInit():  SDK Init Success")]
+    [InlineData(PLATFORM_SDK_TYPE.PF_HONOR, "0~!~id", "HonorImp.OnLogin(): Login Finish :", "HonorImp.OnLogin():  SDK OnLogin: 0")]
+    [InlineData(PLATFORM_SDK_TYPE.PF_LENOVO, "0~!~id~!~visit", "LenovoImp.Pay(): The pay text was sent",
+        "LenovoImp.OnPay(): OnPay Finish", "LenovoImp.DoAddictionQuery(): The anti-addiction query starts")]
+    [InlineData(PLATFORM_SDK_TYPE.PF_360, "id~!~0", "AccountSwitchingImp.OnLogin(): Login Finish :",
+        "Qihoo360Imp.Pay(): The pay text was sent", "Qihoo360Imp.DoAddictionQuery(): The anti-addiction query starts")]
+    [InlineData(PLATFORM_SDK_TYPE.PF_UC, "id~!~0", "UcImp.OnLogin(): Uc SDK OnLogin: 0", "UcImp.UcPay(): The pay text was sent",
+        "UcImp.OnPay(): OnPay Finish")]
+    public void A_shared_step_logs_under_the_channel_operation_that_took_it(int code, string loginReply, params string[] lines)
+    {
+        using var rig = new PlatformRig(code);
+        EventCenter.On("PF_OnUcSign", ev => EventCenter.EmitV("PF_UcPay", ((ZEvent<PayInfo>)ev).data with { sign = "s" }));
+
+        Platform.Init();
+        rig.Reply("OnInit", "0");
+        Platform.Login();
+        rig.Reply("OnLogin", loginReply);
+        Platform.Pay(rig.Purchase);
+        rig.Reply("OnPay", "0");
+        Platform.DoAddictionQuery("u", "t", -1);
+
+        Assert.All(lines, line => Assert.Contains(line, rig.Host.InfoLines));
+        Assert.DoesNotContain(rig.Host.InfoLines, line => line.Contains('<'));
+    }
+
     [FreshFact]
     public void Without_an_implementation_the_facade_answers_defaults()
     {
