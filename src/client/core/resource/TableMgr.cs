@@ -18,7 +18,7 @@ public static class TableMgr
 
     /// <summary>Indexes the bundle by its headers alone, and keeps its bytes, uncopied, for the reads that follow.</summary>
     /// <exception cref="InvalidDataException">A header is impossible, or a table occurs twice.</exception>
-    /// <exception cref="IOException">The bundle ends inside a header.</exception>
+    /// <exception cref="IOException">The bundle ends inside a header, or is too short for as many as it counts.</exception>
     public static void LoadTable(byte[] allBytes)
     {
         array = new ByteReadArray(allBytes);
