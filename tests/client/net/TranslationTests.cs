@@ -54,6 +54,38 @@ public sealed class TranslationTests
         Assert.All(cases, row => Assert.Equal(row.Expected, new ProtobufMsgTranslate().TranslateReceiveMsg(Wire.Hex(row.Body))));
     }
 
+    [FreshFact]
+    public void LengthsThatAFrameCannotHoldFailItsDecodingWithoutAllocatingForThem()
+    {
+        Wire.Register();
+        var translator = new ProtobufMsgTranslate();
+        var buffer = new ByteBuffer(true, 1 << 16);
+        Action<byte[]> decode = bytes => translator.TranslateReceiveMsg(bytes);
+        (string Bytes, Action<byte[]> Read, System.Type Error)[] cases =
+        [
+            ("F0FFFF7F 0100", bytes => Cut(buffer, bytes), typeof(InvalidDataException)),
+            ("0100 22 F0FFFFFF07", decode, typeof(InvalidProtocolBufferException)),
+            ("0100 2A F0FFFFFF07", decode, typeof(InvalidProtocolBufferException)),
+            ("0100 3A F0FFFFFF07 08", decode, typeof(InvalidProtocolBufferException)),
+            ("0100 62 F0FFFFFF07 0A", decode, typeof(InvalidProtocolBufferException)),
+            ("0100 0821 1804 2206 12F0FFFFFF07", decode, typeof(InvalidProtocolBufferException)),
+        ];
+
+        Assert.All(cases, row =>
+        {
+            byte[] bytes = Wire.Hex(row.Bytes);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Assert.Throws(row.Error, () => row.Read(bytes));
+            Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 64 << 10);
+        });
+
+        static void Cut(ByteBuffer buffer, byte[] received)
+        {
+            var segment = new ArraySegment<byte>(received);
+            FrameCutter.TryCut(buffer, ref segment, out _);
+        }
+    }
+
     [Fact]
     public void EveryMessagesOwnParserSkipsUnknownFields()
     {

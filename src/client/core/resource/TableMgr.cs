@@ -6,6 +6,9 @@ namespace Tarquell.Util;
 /// </summary>
 public static class TableMgr
 {
+    // An empty name's count, a zero version, and a row count and a length of one byte each.
+    private const int SmallestHeader = 5;
+
     private static ByteReadArray? array;
     private static Dictionary<string, TableMeta> tableMetas = [];
 
@@ -15,7 +18,7 @@ public static class TableMgr
 
     /// <summary>Indexes the bundle by its headers alone, and keeps its bytes, uncopied, for the reads that follow.</summary>
     /// <exception cref="InvalidDataException">A header is impossible, or a table occurs twice.</exception>
-    /// <exception cref="IOException">The bundle ends inside a header.</exception>
+    /// <exception cref="IOException">The bundle ends inside a header, or is too short for as many as it counts.</exception>
     public static void LoadTable(byte[] allBytes)
     {
         array = new ByteReadArray(allBytes);
@@ -25,8 +28,11 @@ public static class TableMgr
         if (count < 0)
             throw new InvalidDataException($"The table bundle claims {count} tables.");
 
-        // A damaged count must not reserve gigabytes before the end of the data gives it away.
-        tableMetas.EnsureCapacity(Math.Min(count, allBytes.Length));
+        // The count sizes the index, so a damaged one must fail here and not after reserving room for it.
+        if (count > (array.Length - array.Postion) / SmallestHeader)
+            throw new EndOfStreamException($"The table bundle ends before the headers of its {count} tables.");
+
+        tableMetas.EnsureCapacity(count);
         for (int i = 0; i < count; i++)
             IndexNextTable(array);
 
@@ -63,8 +69,10 @@ public static class TableMgr
 
         if (meta.length < 0 || meta.length > reader.Length - meta.postion)
             throw new InvalidDataException($"The table \"{name}\" claims {meta.length} bytes, which the bundle does not hold.");
-        if (meta.rowCount < 0)
-            throw new InvalidDataException($"The table \"{name}\" claims {meta.rowCount} rows.");
+        // Every row has a field, and every field a byte at least. Row classes size their arrays by the count, the game
+        // logic's as well as ours, so the index is where a count that its body cannot hold must stop.
+        if (meta.rowCount < 0 || meta.rowCount > meta.length)
+            throw new InvalidDataException($"The table \"{name}\" claims {meta.rowCount} rows in {meta.length} bytes.");
         if (!tableMetas.TryAdd(name, meta))
             throw new InvalidDataException($"The table \"{name}\" occurs twice in the bundle.");
 

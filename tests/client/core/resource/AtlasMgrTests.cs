@@ -45,14 +45,21 @@ public class AtlasMgrTests
         object[][] cases =
         [
             [0, 0],
-            [int.MaxValue, "atlas"],
             [1, "atlas", 1, "icon", 1, 0],
             [1, "atlas", 2, "twice", 0, "twice", 0, 0],
             [0, 0, 2, "twice", "a", "twice", "b"],
         ];
+        object[][] hugeCounts = [[int.MaxValue, "atlas"], [0, int.MaxValue, "icon", 0], [0, 0, int.MaxValue, "icon", "path"]];
 
         AtlasMgr.ParseAtlasConfig(new byte[12]);
         Assert.All(cases, values => Assert.Throws<InvalidDataException>(() => AtlasMgr.ParseAtlasConfig(Encode(values))));
+        Assert.All(hugeCounts, values =>
+        {
+            byte[] bytes = Encode(values);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Assert.Throws<InvalidDataException>(() => AtlasMgr.ParseAtlasConfig(bytes));
+            Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 64 << 10);
+        });
     }
 
     [FreshFact]

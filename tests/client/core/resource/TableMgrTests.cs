@@ -1,4 +1,5 @@
 using Tarquell;
+using Tarquell.DB;
 using Tarquell.Util;
 
 namespace SkarnVale.Tests.Core;
@@ -40,7 +41,8 @@ public sealed class TableMgrTests
             ("0102", "010063 00 00 0102 00", typeof(InvalidDataException)),
             ("0102", "010063 00 00 04FFFFFF7F", typeof(InvalidDataException)),
             ("0102", "010063 00 04FFFFFFFF 00", typeof(InvalidDataException)),
-            ("04FFFFFF7F", "", typeof(EndOfStreamException)),
+            ("0102", "010063 00 04C0FFFF7F 00", typeof(InvalidDataException)),
+            ("0102", "010063 00 0102 0101 00", typeof(InvalidDataException)),
         ];
 
         Assert.All(bundles, bundle =>
@@ -52,5 +54,30 @@ public sealed class TableMgrTests
         });
     }
 
-    private static void Load(string hex) => TableMgr.LoadTable(Convert.FromHexString(hex.Replace(" ", "")));
+    [FreshFact]
+    public void CountsThatTheBytesCannotHoldFailBeforeAnythingIsAllocatedForThem()
+    {
+        // A megabyte of zeros: empty tables to the index, rows of empty texts to a string table.
+        string zeros = new('0', 2 << 20);
+        Load($"0102 02006F6B 00 0101 0107 0100610000 0000 010073 00 0300001003000010 {zeros}");
+        DB_STRING_X.LoadStrings("ok", null);
+        byte[] countOfTables = Hex("04FFFFFF7F" + zeros);
+        (Action Read, Type Error)[] cases =
+        [
+            (() => DB_STRING_X.LoadStrings("s", null), typeof(EndOfStreamException)),
+            (() => TableMgr.LoadTable(countOfTables), typeof(EndOfStreamException)),
+        ];
+
+        Assert.All(cases, row =>
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Assert.Throws(row.Error, row.Read);
+            Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 64 << 10);
+        });
+        Assert.Equal("a", Assert.Single(DB_STRING_X.dbs!).keyword);
+    }
+
+    private static void Load(string hex) => TableMgr.LoadTable(Hex(hex));
+
+    private static byte[] Hex(string hex) => Convert.FromHexString(hex.Replace(" ", ""));
 }
