@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
 
 namespace SkarnVale.Benchmarks;
 
@@ -8,8 +10,9 @@ internal sealed class StartupSuite : Suite
     private const int Rounds = 11;
     private const string BareWindow = "artifacts/publish/BareWindow/release/BareWindow";
 
-    // The task after the hand-over: the game logic's start method has returned by then.
-    private const string HandedOver = "task 热更代码运行时初始化 start";
+    // The start of the task after the hand-over: the game logic's start method has returned by then. The line ends in the frame's
+    // number, which is whole once the line has ended.
+    private static readonly Regex s_handedOver = new(@"task 热更代码运行时初始化 start\.frame:(\d+)\r?\n");
 
     public override IEnumerable<Row> Run()
     {
@@ -24,25 +27,31 @@ internal sealed class StartupSuite : Suite
 
         yield return new Row(
             "Process start to hand-over, against a bare window",
-            Quantity.Seconds(Measure.Median(rounds.Select(round => round.Game.Seconds))),
+            Quantity.Seconds(Measure.Median(rounds.Select(round => round.Game.Cost.Seconds))),
             Quantity.Seconds(Measure.Median(rounds.Select(round => round.Bare.Seconds))),
             Goal.AtMost(3));
         yield return new Row(
+            "Frames to the hand-over",
+            Quantity.Count(Measure.Median(rounds.Select(round => (double)round.Game.Frames))),
+            Goal: Goal.AtMost(20));
+        yield return new Row(
             "Peak memory at the hand-over",
-            Quantity.Bytes(rounds.Max(round => round.Game.Bytes)),
+            Quantity.Bytes(rounds.Max(round => round.Game.Cost.Bytes)),
             Goal: Goal.AtMost(250 * Quantity.Megabyte));
         yield return new Row("Peak memory of the bare window", Quantity.Bytes(rounds.Max(round => round.Bare.Bytes)));
     }
 
-    private static Cost StartGame(Deployment deployment, VirtualScreen screen)
+    private static (Cost Cost, int Frames) StartGame(Deployment deployment, VirtualScreen screen)
     {
         if (Directory.Exists(deployment.PathOf("data/log")))
             Directory.Delete(deployment.PathOf("data/log"), recursive: true);
 
         var watch = Stopwatch.StartNew();
         using var game = deployment.Launch(screen);
-        game.AwaitThat(() => deployment.Log.Contains(HandedOver), "the hand-over");
-        return new Cost(watch.Elapsed.TotalSeconds, game.Process.PeakWorkingSet64);
+        Match handedOver = Match.Empty;
+        game.AwaitThat(() => (handedOver = s_handedOver.Match(deployment.Log)).Success, "the hand-over");
+        var cost = new Cost(watch.Elapsed.TotalSeconds, game.Process.PeakWorkingSet64);
+        return (cost, int.Parse(handedOver.Groups[1].Value, CultureInfo.InvariantCulture));
     }
 
     private static Cost StartBare(VirtualScreen screen)
