@@ -20,7 +20,8 @@ internal sealed class StartupSuite : Suite
         using var deployment = new Deployment();
         deployment.GiveConsent();
 
-        // The first round only fills the caches of the system and of the graphics driver.
+        // The first round only fills the caches: the system's, the graphics driver's and the game's list of what its start-up
+        // compiles.
         var rounds = Enumerable.Range(0, Rounds + 1)
             .Select(_ => (Game: StartGame(deployment, screen), Bare: StartBare(screen)))
             .ToArray()[1..];
@@ -51,6 +52,10 @@ internal sealed class StartupSuite : Suite
         Match handedOver = Match.Empty;
         game.AwaitThat(() => (handedOver = s_handedOver.Match(deployment.Log)).Success, "the hand-over");
         var cost = new Cost(watch.Elapsed.TotalSeconds, game.Process.PeakWorkingSet64);
+
+        // Ended as a player ends it, the game writes that list for its next start.
+        game.Terminate();
+        game.AwaitExit();
         return (cost, int.Parse(handedOver.Groups[1].Value, CultureInfo.InvariantCulture));
     }
 
