@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
 
 namespace SkarnVale.Benchmarks;
 
@@ -8,8 +10,9 @@ internal sealed class StartupSuite : Suite
     private const int Rounds = 11;
     private const string BareWindow = "artifacts/publish/BareWindow/release/BareWindow";
 
-    // The task after the hand-over: the game logic's start method has returned by then.
-    private const string HandedOver = "task 热更代码运行时初始化 start";
+    // The start of the task after the hand-over: the game logic's start method has returned by then. The line ends in the frame's
+    // number, which is whole once the line has ended.
+    private static readonly Regex s_handedOver = new(@"task 热更代码运行时初始化 start\.frame:(\d+)\r?\n");
 
     public override IEnumerable<Row> Run()
     {
@@ -17,32 +20,43 @@ internal sealed class StartupSuite : Suite
         using var deployment = new Deployment();
         deployment.GiveConsent();
 
-        // The first round only fills the caches of the system and of the graphics driver.
+        // The first round only fills the caches: the system's, the graphics driver's and the game's list of what its start-up
+        // compiles.
         var rounds = Enumerable.Range(0, Rounds + 1)
             .Select(_ => (Game: StartGame(deployment, screen), Bare: StartBare(screen)))
             .ToArray()[1..];
 
         yield return new Row(
             "Process start to hand-over, against a bare window",
-            Quantity.Seconds(Measure.Median(rounds.Select(round => round.Game.Seconds))),
+            Quantity.Seconds(Measure.Median(rounds.Select(round => round.Game.Cost.Seconds))),
             Quantity.Seconds(Measure.Median(rounds.Select(round => round.Bare.Seconds))),
             Goal.AtMost(3));
         yield return new Row(
+            "Frames to the hand-over",
+            Quantity.Count(Measure.Median(rounds.Select(round => (double)round.Game.Frames))),
+            Goal: Goal.AtMost(20));
+        yield return new Row(
             "Peak memory at the hand-over",
-            Quantity.Bytes(rounds.Max(round => round.Game.Bytes)),
+            Quantity.Bytes(rounds.Max(round => round.Game.Cost.Bytes)),
             Goal: Goal.AtMost(250 * Quantity.Megabyte));
         yield return new Row("Peak memory of the bare window", Quantity.Bytes(rounds.Max(round => round.Bare.Bytes)));
     }
 
-    private static Cost StartGame(Deployment deployment, VirtualScreen screen)
+    private static (Cost Cost, int Frames) StartGame(Deployment deployment, VirtualScreen screen)
     {
         if (Directory.Exists(deployment.PathOf("data/log")))
             Directory.Delete(deployment.PathOf("data/log"), recursive: true);
 
         var watch = Stopwatch.StartNew();
         using var game = deployment.Launch(screen);
-        game.AwaitThat(() => deployment.Log.Contains(HandedOver), "the hand-over");
-        return new Cost(watch.Elapsed.TotalSeconds, game.Process.PeakWorkingSet64);
+        Match handedOver = Match.Empty;
+        game.AwaitThat(() => (handedOver = s_handedOver.Match(deployment.Log)).Success, "the hand-over");
+        var cost = new Cost(watch.Elapsed.TotalSeconds, game.Process.PeakWorkingSet64);
+
+        // Ended as a player ends it, the game writes that list for its next start.
+        game.Terminate();
+        game.AwaitExit();
+        return (cost, int.Parse(handedOver.Groups[1].Value, CultureInfo.InvariantCulture));
     }
 
     private static Cost StartBare(VirtualScreen screen)

@@ -10,6 +10,7 @@ internal static class Game
 {
     public static void Run(GameOptions options)
     {
+        StartupJitProfile.Start(options.DataFolder);
         if (!File.Exists(Path.Combine(options.AppFolder, BuildSettings.FileName)))
             throw new IOException($"{options.AppFolder} is not an application package: it has no {BuildSettings.FileName}.");
 

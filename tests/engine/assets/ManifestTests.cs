@@ -59,6 +59,19 @@ public class ManifestTests
     }
 
     [FreshFact]
+    public void Opening_from_the_cache_and_asking_the_version_each_cost_one_frame()
+    {
+        using var rig = new PackageRig();
+        string published = rig.Publish(Release("map")).Version;
+        rig.Update(rig.Open());
+
+        var package = new AssetPackage("asset");
+        Assert.Equal(1, FramesUntilDone(rig, package.Initialize(PackageSource.Host(rig))));
+        Assert.Equal(published, package.Manifest!.Version);
+        Assert.Equal(1, FramesUntilDone(rig, package.RequestVersion(true, PackageRig.Timeout)));
+    }
+
+    [FreshFact]
     public void The_fallback_answers_when_the_main_server_is_silent_or_garbled()
     {
         using var rig = new PackageRig();
@@ -74,5 +87,19 @@ public class ManifestTests
         rig.Main.Answer = _ => WebReply.Ok("<html>Sign in to use this network</html>");
         rig.Succeed(package.UpdateManifest(published, PackageRig.Timeout));
         Assert.Equal(published, package.Manifest!.Version);
+    }
+
+    /// <summary>The frames run until the operation is done, each after a pause for the other threads to do their part.</summary>
+    private static int FramesUntilDone(PackageRig rig, PackageOperation operation)
+    {
+        int frames = 0;
+        for (; !operation.IsDone && frames < 10; frames++)
+        {
+            Thread.Sleep(200);
+            rig.Host.Step();
+        }
+
+        Assert.True(operation.Succeeded, operation.Error);
+        return frames;
     }
 }

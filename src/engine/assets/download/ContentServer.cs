@@ -12,7 +12,10 @@ internal sealed class ContentServer(IRemoteServices remote, FileCache cache)
     public CancellationToken Stopping => _stop.Token;
 
     /// <summary>Fetches and reads a small file. An answer that cannot be read counts against its server like no answer.</summary>
-    public async Task<T> GetAsync<T>(string fileName, string query, TimeSpan timeout, Func<WebRequest, T> read)
+    /// <param name="read">
+    /// Chooses its thread: a trip to the thread pool costs the main thread a frame, which only a long read is worth.
+    /// </param>
+    public async Task<T> GetAsync<T>(string fileName, string query, TimeSpan timeout, Func<WebRequest, Task<T>> read)
     {
         List<string> failures = [];
         foreach (string address in AddressesOf(fileName).Distinct())
@@ -22,7 +25,7 @@ internal sealed class ContentServer(IRemoteServices remote, FileCache cache)
             try
             {
                 await request.SendAsync();
-                return request.Error == null ? await Task.Run(() => read(request)) : throw new PackageException(request.Error);
+                return request.Error == null ? await read(request) : throw new PackageException(request.Error);
             }
             catch (Exception e) when (e is PackageException or InvalidDataException or FormatException)
             {

@@ -36,17 +36,10 @@ internal sealed class PackageContent
 
     public async Task OpenAsync()
     {
-        if (Store.Cache is not { } cache)
-        {
-            Manifest = await Task.Run(ReadBuiltInManifest);
-            return;
-        }
-
-        await Task.Run(cache.DeleteDrafts);
-        if (File.Exists(cache.ManifestPath))
-            await TryAsync(async () => Manifest ??= await Task.Run(() => ReadCachedManifest(cache)));
-        if (Manifest == null && Directory.Exists(Store.BuiltInFolder))
-            await TryAsync(async () => Manifest ??= await Task.Run(ReadBuiltInManifest));
+        // One trip to the thread pool for all of the reading: the main thread comes back from each trip a frame later.
+        List<string> warnings = [];
+        Manifest = await Task.Run(() => ReadManifest(warnings));
+        warnings.ForEach(PackageManager.Logger.Warning);
     }
 
     public async Task<string> RequestVersionAsync(bool appendTimestamp, TimeSpan timeout)
@@ -56,7 +49,7 @@ internal sealed class PackageContent
 
         string query = appendTimestamp ? "?" + Clock.UtcNow.UtcTicks.ToString(CultureInfo.InvariantCulture) : "";
         string file = PackageLayout.VersionFile(_name);
-        return await Server.GetAsync(file, query, timeout, reply => PackageLayout.ParseVersion(reply.Text));
+        return await Server.GetAsync(file, query, timeout, reply => Task.FromResult(PackageLayout.ParseVersion(reply.Text)));
     }
 
     public async Task UpdateManifestAsync(string version, TimeSpan timeout)
@@ -112,9 +105,35 @@ internal sealed class PackageContent
             throw new PackageException($"Version {version} of \"{_name}\" is not built in.");
 
         string file = PackageLayout.ManifestFile(_name, version);
-        var manifest = await Server.GetAsync(file, "", timeout, reply => PackageManifest.Parse(_name, version, reply.Body));
+        var manifest = await Server.GetAsync(
+            file, "", timeout, reply => Task.Run(() => PackageManifest.Parse(_name, version, reply.Body)));
         await TryAsync(() => Task.Run(() => AtomicFile.Write(cache.ManifestPath, manifest.ToJson())));
         return manifest;
+    }
+
+    /// <summary>The cached manifest, or else the built-in one; the cache's drafts go first. Runs on the thread pool.</summary>
+    private PackageManifest? ReadManifest(List<string> warnings)
+    {
+        if (Store.Cache is not { } cache)
+            return ReadBuiltInManifest();
+
+        cache.DeleteDrafts();
+        var manifest = File.Exists(cache.ManifestPath) ? TryRead(() => ReadCachedManifest(cache), warnings) : null;
+        return manifest ?? (Directory.Exists(Store.BuiltInFolder) ? TryRead(ReadBuiltInManifest, warnings) : null);
+    }
+
+    /// <summary>Reads a manifest that the package can do without, because the server makes up for it.</summary>
+    private static PackageManifest? TryRead(Func<PackageManifest> read, List<string> warnings)
+    {
+        try
+        {
+            return read();
+        }
+        catch (Exception e) when (PackageException.IsExpected(e))
+        {
+            warnings.Add(e.Message);
+            return null;
+        }
     }
 
     private PackageManifest ReadBuiltInManifest() => PackageManifest.ReadFrom(Store.BuiltInFolder, _name);
