@@ -35,8 +35,8 @@ internal sealed class TestHost
     public string LogText => LogFiles.Read(App.DataPath);
 
     /// <summary>What the log's information lines say after their level: the caller, then the text.</summary>
-    public string[] InfoLines => [.. LogText.Split('\n').Select(line => line.Split(" [INFO]: ", 2)).Where(parts => parts.Length == 2)
-        .Select(parts => parts[1])];
+    public string[] InfoLines =>
+        [.. LogText.Split('\n').Select(line => line.Split(" [INFO]: ", 2)).Where(parts => parts.Length == 2).Select(parts => parts[1])];
 
     /// <summary>
     /// Starts the engine as an Android phone of 1136 by 640 with an empty scene and an empty data folder. Its application

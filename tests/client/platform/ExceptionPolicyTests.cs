@@ -93,7 +93,9 @@ public sealed class ExceptionPolicyTests
         var remarks = rig.AwaitRequests("/report.asp", 12)
             .Select(request => JsonElement.Parse(request.Form.Single(field => field.Name == "json_string").Value))
             .Select(report => report.GetProperty("remark").GetString());
-        Assert.Equal(Enumerable.Range(1, 12).Select(count => $"CodeErrorCnt:{count}"), remarks.OrderBy(remark => remark!.Length).ThenBy(remark => remark, StringComparer.Ordinal));
+        Assert.Equal(
+            Enumerable.Range(1, 12).Select(count => $"CodeErrorCnt:{count}"),
+            remarks.OrderBy(remark => remark!.Length).ThenBy(remark => remark, StringComparer.Ordinal));
         Assert.Equal(
             [5, 1, 2],
             new[] { "on the way back", "once more", "a subscriber that always fails" }.Select(text =>

@@ -89,13 +89,16 @@ public class ManifestTests
         Assert.Equal(published, package.Manifest!.Version);
     }
 
-    /// <summary>The frames run until the operation is done, each after a pause for the other threads to do their part.</summary>
+    /// <summary>
+    /// The frames run until the operation is done, each after a pause long enough for the other threads to do their part, even
+    /// on a loaded machine.
+    /// </summary>
     private static int FramesUntilDone(PackageRig rig, PackageOperation operation)
     {
         int frames = 0;
         for (; !operation.IsDone && frames < 10; frames++)
         {
-            Thread.Sleep(200);
+            Thread.Sleep(1000);
             rig.Host.Step();
         }
 

@@ -65,7 +65,8 @@ public sealed class ChannelRuleTests
 
     [FreshTheory]
     [InlineData(PLATFORM_SDK_TYPE.PF_OPPO, "id~!~0", "OppoImp.OnInit():  SDK Init Success")]
-    [InlineData(PLATFORM_SDK_TYPE.PF_HONOR, "0~!~id", "HonorImp.OnLogin(): Login Finish :", "HonorImp.OnLogin():  SDK OnLogin: 0")]
+    [InlineData(PLATFORM_SDK_TYPE.PF_HONOR, "0~!~id", "HonorImp.OnLogin(): Login Finish :",
+        "HonorImp.OnLogin():  SDK OnLogin: 0")]
     [InlineData(PLATFORM_SDK_TYPE.PF_LENOVO, "0~!~id~!~visit", "LenovoImp.Pay(): The pay text was sent",
         "LenovoImp.OnPay(): OnPay Finish", "LenovoImp.DoAddictionQuery(): The anti-addiction query starts")]
     [InlineData(PLATFORM_SDK_TYPE.PF_360, "id~!~0", "AccountSwitchingImp.OnLogin(): Login Finish :",
