@@ -3,8 +3,9 @@ using System.Buffers.Binary;
 namespace Tarquell.Net;
 
 /// <summary>
-/// Cuts a stream of received bytes into frames. A frame that arrives whole is handed out where it lies; only one that
-/// straddles receives is gathered in the buffer, which the caller owns and guards.
+/// Cuts a stream of received bytes into frames, from a buffer that the caller owns and guards. The connection's frames are
+/// handed out where they lie when they arrive whole, and only one that straddles receives is gathered in the buffer; a latency
+/// test keeps every received byte in its buffer and cuts from the front of it.
 /// </summary>
 internal static class FrameCutter
 {
