@@ -130,6 +130,23 @@ public class LoadingTests
     }
 
     [FreshFact]
+    public void An_asynchronous_load_ends_in_a_later_pass_of_the_main_loop_however_soon_its_file_is_read()
+    {
+        using var rig = new PackageRig();
+        string[] names = [.. Enumerable.Range(0, 24).Select(i => $"text{i}")];
+        rig.BuildIn(Release(names));
+
+        // About half of these loads draw no frames, and so have their file before the call returns.
+        var package = rig.Open(PackageSource.Simulated(SimulatedBuild.Run("asset"), 0, 1));
+        var loads = names.Select(name => package.LoadAsync<TextAsset>(name)).ToArray();
+        Assert.DoesNotContain(loads, load => load.IsDone);
+
+        rig.Host.StepUntil(() => loads.All(load => load.IsDone));
+        Assert.All(loads, load => Assert.Equal(OperationStatus.Succeeded, load.Status));
+        Assert.True(package.LoadAsync<TextAsset>(names[0]).IsDone, "A loaded asset waits for nothing.");
+    }
+
+    [FreshFact]
     public void Built_in_resources_are_found_by_path_and_only_inside_their_folder()
     {
         var host = TestHost.Start();

@@ -84,7 +84,11 @@ internal sealed class AssetSlot(LoadedAssets owner, Type storedType, string loca
         Status = OperationStatus.Processing;
         try
         {
-            var read = await CreateReader().ReadAsync(priority);
+            // A read that the pool, or a simulated load of no frames, has finished by the time it is awaited still goes on
+            // in a later pass of the main loop. Otherwise a load would sometimes end inside the call that asked for it, and the
+            // same game code would run in two orders by the speed of another thread.
+            var read = await CreateReader().ReadAsync(priority)
+                .ConfigureAwait(ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.ForceYielding);
             if (IsDone)
                 read.Decoded?.DestroyNow();
             else
