@@ -103,6 +103,37 @@ public sealed class ExceptionPolicyTests
         Assert.Equal(13, rig.Host.TakeExceptions().Length);
     }
 
+    [FreshFact]
+    public void A_failure_is_counted_and_reported_however_deep_in_the_policy_it_happens()
+    {
+        using var rig = new PlatformRig();
+        GameLogic.Hear(Announced);
+        int announced = 0;
+        EventCenter.On(Announced, _ =>
+        {
+            if (++announced == 4)
+                throw new InvalidOperationException("a subscriber that fails once");
+        });
+        bool hasFailed = false;
+        GameLogic.OnBackToRoot = () =>
+        {
+            if (!hasFailed && (hasFailed = true))
+                throw new InvalidOperationException("a game logic that fails once on its way back");
+        };
+
+        // The subscriber's failure is the fifth, and the game logic fails on the return that it starts.
+        for (int count = 1; count <= 4; count++)
+            EDebug.LogException(new IOException("broken"));
+
+        Assert.Equal(
+            string.Join(", ", Enumerable.Repeat(Announced, 4).Append("root").Append(Announced)), GameLogic.Take());
+        var remarks = rig.AwaitRequests("/report.asp", 6)
+            .Select(request => JsonElement.Parse(request.Form.Single(field => field.Name == "json_string").Value))
+            .Select(report => report.GetProperty("remark").GetString());
+        Assert.Equal(Enumerable.Range(1, 6).Select(count => $"CodeErrorCnt:{count}"), remarks.Order(StringComparer.Ordinal));
+        Assert.Equal(6, rig.Host.TakeExceptions().Length);
+    }
+
     private static string Summary(JsonElement record, params string[] keys) =>
         string.Join('|', keys.Select(key => record.GetProperty(key).GetString()!.Split('\n')[0]));
 }

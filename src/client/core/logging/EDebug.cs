@@ -15,16 +15,13 @@ public static class EDebug
     // The frames of Caller or Frames and of the operation that called it. None of these may be inlined.
     private const int OwnFrames = 2;
 
-    // A failure, and one more that its handling causes; what that causes in turn is only written to the file.
-    private const int PolicyNesting = 2;
-
     public static string DebugFilterStr = "";
     public static Action<string, string, string> recordException = (_, _, _) => { };
 
     private static readonly LogWriter m_logWriter;
 
-    // How many failures the policy is handling at once. Main thread only.
-    private static int s_policyDepth;
+    // The failures that the policy is handling at once, the innermost last. Main thread only.
+    private static readonly List<string> s_policyHandles = [];
 
     private static LogLevel _currentLogLevels =
         LogLevel.INFO | LogLevel.WARNING | LogLevel.ASSERT | LogLevel.ERROR | LogLevel.EXCEPT | LogLevel.CRITICAL;
@@ -130,14 +127,16 @@ public static class EDebug
             Log($" [SYS_{level}]: {message}\n{stackTrace}", level);
     }
 
-    // Any thread may log, but the policy lives on the main thread. What goes wrong while it runs reaches it too, though only
-    // so deep: a subscriber of its event that throws every time must not make it recurse without end.
+    // Any thread may log, but the policy lives on the main thread. What goes wrong while it runs reaches it too, however
+    // deep, but for a failure just like one that it is handling: a subscriber of its event that throws every time would
+    // otherwise make it recurse without end, and is only written to the file from its second time on. A chain of failures
+    // that all differ is bounded by the policy itself, which from the thirtieth on waits at every fifth.
     private static void HandToPolicy(LogKind type, string description) => MainThread.Run(() =>
     {
-        if (s_policyDepth == PolicyNesting)
+        if (s_policyHandles.Contains(description))
             return;
 
-        s_policyDepth++;
+        s_policyHandles.Add(description);
         try
         {
             EngineLog.RunOutsideHook(() =>
@@ -150,7 +149,7 @@ public static class EDebug
         }
         finally
         {
-            s_policyDepth--;
+            s_policyHandles.RemoveAt(s_policyHandles.Count - 1);
         }
     });
 
