@@ -86,10 +86,12 @@ public static class ResourceMgr
         {
             resource = BuiltInResources.Load<T>(resPath);
         }
-        catch (InvalidDataException)
+        catch (InvalidDataException e)
         {
-            // A file that is another kind of asset holds no T, as a package load answers too.
-            resource = null;
+            // A file that is another kind of asset, or is damaged, holds no T, as a package load answers too. It exists, so
+            // the line says what is wrong with it instead of asking whether it is there.
+            EDebug.Log($"加载资源出错,{resPath} 资源无法加载: {e.Message}");
+            return null;
         }
 
         if (resource == null)

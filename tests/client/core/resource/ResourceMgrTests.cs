@@ -27,10 +27,17 @@ public class ResourceMgrTests
         var host = StartOffline();
 
         Assert.Equal(2, host.Messages(LogKind.Error).Count(line => line.Contains("资源包初始化失败：")));
-        Assert.Null(ResourceMgr.LoadResource<TextAsset>("absent"));
-        Assert.Contains("加载资源出错,请核实 absent 资源是否存在", host.LogText);
-        Assert.Null(ResourceMgr.LoadResource<Texture>("AllStringAsset"));
-        Assert.Contains("加载资源出错,请核实 AllStringAsset 资源是否存在", host.LogText);
+        host.AddResource("test/damaged.png", [0x89, (byte)'P', (byte)'N', (byte)'G', 0, 1, 2]);
+        (Func<Asset?> Load, string Line)[] misses =
+        [
+            (() => ResourceMgr.LoadResource<TextAsset>("absent"), "加载资源出错,请核实 absent 资源是否存在"),
+            (() => ResourceMgr.LoadResource<Texture>("AllStringAsset"), "资源无法加载: AllStringAsset is not a picture."),
+            (() => ResourceMgr.LoadResource<Sprite>("test/damaged"), "资源无法加载: test/damaged is not a picture."),
+            (() => ResourceMgr.LoadResource<RenderTexture>("AllStringAsset"), "资源无法加载: A RenderTexture cannot be"),
+        ];
+        Assert.All(misses, miss => Assert.Null(miss.Load()));
+        Assert.All(misses, miss => Assert.Contains(miss.Line, host.LogText));
+        Assert.Single(host.LogText.Split('\n'), line => line.Contains("请核实"));
         Assert.NotNull(ResourceMgr.LoadResource<TextAsset>("AllStringAsset"));
 
         var styles = new LocalizationController();
