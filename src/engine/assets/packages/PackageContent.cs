@@ -38,8 +38,15 @@ internal sealed class PackageContent
     {
         // One trip to the thread pool for all of the reading: the main thread comes back from each trip a frame later.
         List<string> warnings = [];
-        Manifest = await Task.Run(() => ReadManifest(warnings));
-        warnings.ForEach(PackageManager.Logger.Warning);
+        try
+        {
+            Manifest = await Task.Run(() => ReadManifest(warnings));
+        }
+        finally
+        {
+            // What was found before a read failed may explain the failure.
+            warnings.ForEach(PackageManager.Logger.Warning);
+        }
     }
 
     public async Task<string> RequestVersionAsync(bool appendTimestamp, TimeSpan timeout)
