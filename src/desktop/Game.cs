@@ -45,6 +45,7 @@ internal static class Game
         finally
         {
             MainLoop.Shutdown();
+            StartupJitProfile.Save();
         }
     }
 

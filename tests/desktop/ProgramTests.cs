@@ -23,6 +23,19 @@ public class ProgramTests
         Assert.Contains(reason, Assert.Single(game.Lines));
     }
 
+    [Fact]
+    public void AListForTheNextStartThatCannotBeWrittenIsSaidInTheLog()
+    {
+        using var deployment = new Deployment();
+        Directory.CreateDirectory(deployment.PathOf("data/startup.jitprofile"));
+        using var game = deployment.Launch(screen: null);
+        game.AwaitThat(() => deployment.Log.Contains("task 验证条款 start"), "the terms");
+        game.Terminate();
+
+        Assert.Equal(0, game.AwaitExit());
+        Assert.Contains("startup.jitprofile cannot be written. A folder is in its place.", deployment.Log);
+    }
+
     [Theory]
     [InlineData("pt-BR", DeviceLanguage.Portuguese)]
     [InlineData("zh-CN", DeviceLanguage.ChineseSimplified)]

@@ -103,6 +103,7 @@ public class WindowTests
         Assert.Equal(0, game.AwaitExit());
         Assert.Contains("OnApplicationQuit", deployment.Log);
         Assert.True(File.Exists(deployment.PathOf("data/startup.jitprofile")), "The next start has no list of what to compile.");
+        Assert.DoesNotContain("cannot be written", deployment.Log);
     }
 
     private static bool IsAmber(SKColor pixel) => pixel is { Red: > 200, Green: > 130 and < 225, Blue: < 130 };
