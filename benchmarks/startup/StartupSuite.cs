@@ -9,6 +9,7 @@ internal sealed class StartupSuite : Suite
 {
     private const int Rounds = 11;
     private const string BareWindow = "artifacts/publish/BareWindow/release/BareWindow";
+    private const string JitProfile = "data/startup.jitprofile";
 
     // The start of the task after the hand-over: the game logic's start method has returned by then. The line ends in the frame's
     // number, which is whole once the line has ended.
@@ -21,16 +22,21 @@ internal sealed class StartupSuite : Suite
         deployment.GiveConsent();
 
         // The first round only fills the caches: the system's, the graphics driver's and the game's list of what its start-up
-        // compiles.
+        // compiles. Every round starts the game both with the list of an earlier start and without any, as after an install.
         var rounds = Enumerable.Range(0, Rounds + 1)
-            .Select(_ => (Game: StartGame(deployment, screen), Bare: StartBare(screen)))
+            .Select(_ => (Game: StartGame(deployment, screen), Bare: StartBare(screen), First: StartFirst(deployment, screen)))
             .ToArray()[1..];
 
+        var bare = Quantity.Seconds(Measure.Median(rounds.Select(round => round.Bare.Seconds)));
         yield return new Row(
             "Process start to hand-over, against a bare window",
             Quantity.Seconds(Measure.Median(rounds.Select(round => round.Game.Cost.Seconds))),
-            Quantity.Seconds(Measure.Median(rounds.Select(round => round.Bare.Seconds))),
+            bare,
             Goal.AtMost(3));
+        yield return new Row(
+            "Process start to hand-over on the first start, against a bare window",
+            Quantity.Seconds(Measure.Median(rounds.Select(round => round.First.Seconds))),
+            bare);
         yield return new Row(
             "Frames to the hand-over",
             Quantity.Count(Measure.Median(rounds.Select(round => (double)round.Game.Frames))),
@@ -57,6 +63,20 @@ internal sealed class StartupSuite : Suite
         game.Terminate();
         game.AwaitExit();
         return (cost, int.Parse(handedOver.Groups[1].Value, CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>
+    /// A start without the list. Its orderly end writes one again, which is put back to what the last start with a list
+    /// wrote, so that those starts keep having the list of a start like themselves.
+    /// </summary>
+    private static Cost StartFirst(Deployment deployment, VirtualScreen screen)
+    {
+        string profile = deployment.PathOf(JitProfile);
+        string kept = profile + ".kept";
+        File.Move(profile, kept);
+        var cost = StartGame(deployment, screen).Cost;
+        File.Move(kept, profile, overwrite: true);
+        return cost;
     }
 
     private static Cost StartBare(VirtualScreen screen)
