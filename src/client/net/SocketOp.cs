@@ -16,6 +16,7 @@ public class SocketOp(AddressFamily family, Action closeHandler, Action<byte[], 
 
     private readonly byte[] receiveBuffer = new byte[BUFFER_SIZE];
     private readonly Lock _sending = new();
+    private readonly Lock _releasing = new();
     private volatile Socket? _socket = new(family, SocketType.Stream, ProtocolType.Tcp);
     private Action<IAsyncResult>? _connectHandler;
     private Action? _closeHandler = closeHandler;
@@ -24,6 +25,7 @@ public class SocketOp(AddressFamily family, Action closeHandler, Action<byte[], 
     private volatile bool isClosed;
     private volatile bool _streamEnded;
     private bool _sendMetReset;
+    private bool _released;
 
     public Socket? socket => _socket;
 
@@ -80,34 +82,46 @@ public class SocketOp(AddressFamily family, Action closeHandler, Action<byte[], 
     {
         isClosed = true;
         DropHandlers();
-        using var closing = _socket;
-        if (closing is not { Connected: true })
-            return;
+        lock (_releasing)
+        {
+            if (!TakeRelease())
+                return;
 
-        try
-        {
-            closing.Shutdown(SocketShutdown.Both);
-            closing.Disconnect(reuseSocket: false);
-        }
-        catch (Exception e)
-        {
-            EDebug.LogError(e.ToString());
+            using var closing = _socket;
+            if (closing is not { Connected: true })
+                return;
+
+            try
+            {
+                closing.Shutdown(SocketShutdown.Both);
+                closing.Disconnect(reuseSocket: false);
+            }
+            catch (Exception e)
+            {
+                EDebug.LogError(e.ToString());
+            }
         }
     }
 
     public void Destroy()
     {
-        // Let go first: the receive that the close aborts must find itself late.
-        var closing = _socket;
-        _socket = null;
-        DropHandlers();
-        try
+        lock (_releasing)
         {
-            closing?.Close();
-        }
-        catch (Exception e)
-        {
-            EDebug.LogError(e.Message);
+            // Let go first: the receive that the close aborts must find itself late.
+            var closing = _socket;
+            _socket = null;
+            DropHandlers();
+            if (!TakeRelease())
+                return;
+
+            try
+            {
+                closing?.Close();
+            }
+            catch (Exception e)
+            {
+                EDebug.LogError(e.Message);
+            }
         }
     }
 
@@ -191,7 +205,12 @@ public class SocketOp(AddressFamily family, Action closeHandler, Action<byte[], 
         // The system tells of a reset once. When a send was told, the receive sees a plain end, which must not be announced
         // ahead of the sender's error. Closing would blur that error into "aborted", so it comes second.
         bool senderAnnounces = StopSendingAndAskForReset();
-        _socket?.Close();
+        lock (_releasing)
+        {
+            if (TakeRelease())
+                _socket?.Close();
+        }
+
         if (!senderAnnounces)
             _closeHandler?.Invoke();
     }
@@ -249,6 +268,18 @@ public class SocketOp(AddressFamily family, Action closeHandler, Action<byte[], 
         {
             t_completing = outer;
         }
+    }
+
+    /// <summary>
+    /// Whether the calling path is the one to dispose of the socket. Ask under <see cref="_releasing"/> and dispose before
+    /// letting go: the caller's leave-taking and the server's hang-up that answers it close from two threads at once, and
+    /// the second must find the socket closed, not disposed under its shutdown.
+    /// </summary>
+    private bool TakeRelease()
+    {
+        bool first = !_released;
+        _released = true;
+        return first;
     }
 
     private void DropHandlers()
