@@ -134,6 +134,21 @@ public sealed class ExceptionPolicyTests
         Assert.Equal(6, rig.Host.TakeExceptions().Length);
     }
 
+    [FreshFact]
+    public void A_subscriber_that_logs_a_failure_every_time_is_handled_once_more_however_deep_the_policy_is()
+    {
+        using var rig = new PlatformRig();
+        GameLogic.Hear(Announced);
+
+        // Logged, not thrown, its failure has the stack of the moment, which grows with every turn of the policy.
+        EventCenter.On(Announced, _ => EDebug.LogException("a subscriber that always logs"));
+        EDebug.LogException(new IOException("once"));
+
+        Assert.Equal($"{Announced}, {Announced}", GameLogic.Take());
+        Assert.Equal(3, rig.Host.LogText.Split('\n').Count(line => line.Contains("[SYS_EXCEPT]")));
+        Assert.Equal(3, rig.Host.TakeExceptions().Length);
+    }
+
     private static string Summary(JsonElement record, params string[] keys) =>
         string.Join('|', keys.Select(key => record.GetProperty(key).GetString()!.Split('\n')[0]));
 }

@@ -20,8 +20,9 @@ public static class EDebug
 
     private static readonly LogWriter m_logWriter;
 
-    // The failures that the policy is handling at once, the innermost last. Main thread only.
-    private static readonly List<string> s_policyHandles = [];
+    // The failures that the policy is handling at once, the innermost last, each by its source and by the stack on which its
+    // handling began. Main thread only.
+    private static readonly List<(string Source, string Stack)> s_policyHandles = [];
 
     private static LogLevel _currentLogLevels =
         LogLevel.INFO | LogLevel.WARNING | LogLevel.ASSERT | LogLevel.ERROR | LogLevel.EXCEPT | LogLevel.CRITICAL;
@@ -128,15 +129,19 @@ public static class EDebug
     }
 
     // Any thread may log, but the policy lives on the main thread. What goes wrong while it runs reaches it too, however
-    // deep, but for a failure just like one that it is handling: a subscriber of its event that throws every time would
-    // otherwise make it recurse without end, and is only written to the file from its second time on. A chain of failures
-    // that all differ is bounded by the policy itself, which from the thirtieth on waits at every fifth.
+    // deep, but for a failure from the same source as one that it is handling: a subscriber of its event that fails every
+    // time would otherwise make it recurse without end, and is only written to the file from its second time on. A chain of
+    // failures that all differ is bounded by the policy itself, which from the thirtieth on waits at every fifth.
     private static void HandToPolicy(LogKind type, string description) => MainThread.Run(() =>
     {
-        if (s_policyHandles.Contains(description))
-            return;
+        string source = SourceOf(description);
+        foreach (var handling in s_policyHandles)
+        {
+            if (handling.Source == source)
+                return;
+        }
 
-        s_policyHandles.Add(description);
+        s_policyHandles.Add((source, new StackTrace(false).ToString().TrimEnd()));
         try
         {
             EngineLog.RunOutsideHook(() =>
@@ -152,6 +157,13 @@ public static class EDebug
             s_policyHandles.RemoveAt(s_policyHandles.Count - 1);
         }
     });
+
+    // A failure that is logged rather than thrown has the whole stack of the moment, which holds the policy's turn that it
+    // happened in. Without that part, the same failure in a deeper turn is recognised.
+    private static string SourceOf(string description) =>
+        s_policyHandles is [.., (_, var turn)] && description.EndsWith(turn, StringComparison.Ordinal)
+            ? description[..^turn.Length]
+            : description;
 
     private static string? TextOf(object? message)
     {
